@@ -1,0 +1,173 @@
+namespace Brindlewood.Engine;
+
+/// <summary>
+/// The running engine: scenes, clock, routines and systems. A host creates one, registers services and
+/// calls <see cref="Step"/> once per frame with the real seconds that passed. Creating a runtime makes it
+/// <see cref="Current"/>; class-wide state of the engine belongs to it, so a new runtime is a fresh game.
+/// </summary>
+public sealed class Runtime
+{
+    private static Runtime? _current;
+    private readonly List<Component> _live = new();
+    private readonly HashSet<Component> _liveSet = new();
+    private readonly List<IEngineSystem> _systems = new();
+    private float _fixedAccumulator;
+    private bool _quitting;
+
+    public Runtime()
+    {
+        _current = this;
+        Scenes = new SceneManager();
+        Booted?.Invoke(this);
+    }
+
+    /// <summary>Raised whenever a new runtime is created; class-wide caches reset themselves on it.</summary>
+    public static event Action<Runtime>? Booted;
+
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine runtime is running");
+    public static bool HasCurrent => _current != null;
+
+    public EngineTime Time { get; } = new();
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; } = new();
+    public ServiceRegistry Services { get; } = new();
+    public bool IsPaused { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the application quits, after components heard of it.</summary>
+    public event Action? Quitting;
+    public event Action<bool>? PauseChanged;
+
+    public void AddSystem(IEngineSystem system)
+    {
+        if (!_systems.Contains(system)) _systems.Add(system);
+    }
+
+    public T? GetSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (var s in _systems) if (s is T t) return t;
+        return null;
+    }
+
+    internal void Register(Component c)
+    {
+        if (_liveSet.Add(c)) _live.Add(c);
+    }
+
+    internal void Unregister(Component c) => _liveSet.Remove(c);
+
+    /// <summary>Live components (enabled, active), in the order they became live.</summary>
+    public IEnumerable<Component> LiveComponents => _live.Where(c => _liveSet.Contains(c));
+
+    /// <summary>Runs one frame: loads, input, fixed steps, updates, routines, late updates.</summary>
+    public void Step(double realDeltaSeconds)
+    {
+        var real = (float)Math.Max(0, realDeltaSeconds);
+        var t = Time;
+        t.RealTime += real;
+        t.FrameCount++;
+        t.UnscaledDeltaTime = real;
+        t.UnscaledTime += real;
+        var scaled = Math.Min(real, t.MaximumDeltaTime) * t.TimeScale;
+        t.DeltaTime = scaled;
+
+        Scenes.Tick();
+        foreach (var s in _systems) s.BeforeFrame();
+
+        _fixedAccumulator += scaled;
+        var step = t.FixedDeltaTime * Math.Max(t.TimeScale, 0f);
+        if (step > 0)
+        {
+            // A small epsilon keeps 0.02 s frames from drifting one step behind through rounding.
+            while (_fixedAccumulator >= step - 1e-6f)
+            {
+                _fixedAccumulator -= step;
+                t.InFixedStep = true;
+                t.FixedTime += step;
+                Tick(Phase.Fixed);
+                foreach (var s in _systems) s.FixedStep(step);
+                t.InFixedStep = false;
+                Routines.AfterFixedStep();
+            }
+        }
+        else _fixedAccumulator = 0;
+
+        t.TimeSeconds += scaled;
+        Tick(Phase.Update);
+        Routines.AfterUpdate();
+        foreach (var s in _systems) s.Frame(scaled, real);
+        Tick(Phase.Late);
+        foreach (var s in _systems) s.LateFrame();
+        Routines.EndOfFrame();
+        Compact();
+    }
+
+    private enum Phase { Fixed, Update, Late }
+
+    private void Tick(Phase phase)
+    {
+        var n = _live.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var c = _live[i];
+            if (!_liveSet.Contains(c) || !c.WantsTicks) continue;
+            if (!c.Started)
+            {
+                c.Started = true;
+                try { c.Start(); } catch (Exception e) { Report(c, "Start", e); }
+                if (!_liveSet.Contains(c)) continue;
+            }
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.Fixed: c.FixedUpdate(); break;
+                    case Phase.Update: c.Update(); break;
+                    default: c.LateUpdate(); break;
+                }
+            }
+            catch (Exception e) { Report(c, phase.ToString(), e); }
+        }
+    }
+
+    private static void Report(Component c, string where, Exception e) =>
+        Log.Error(c.GetType().Name + "." + where + " on " + c.GameObject + " failed: " + e);
+
+    private void Compact()
+    {
+        if (_live.Count == _liveSet.Count) return;
+        _live.RemoveAll(c => !_liveSet.Contains(c));
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        foreach (var c in _live.ToArray())
+            if (_liveSet.Contains(c)) c.OnApplicationPause(paused);
+        PauseChanged?.Invoke(paused);
+    }
+
+    public void SetFocus(bool focused)
+    {
+        foreach (var c in _live.ToArray())
+            if (_liveSet.Contains(c)) c.OnApplicationFocus(focused);
+    }
+
+    /// <summary>Asks the host to quit after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells components the application is quitting; the host calls it once before closing.</summary>
+    public void NotifyQuit()
+    {
+        if (_quitting) return;
+        _quitting = true;
+        foreach (var c in _live.ToArray())
+            if (_liveSet.Contains(c))
+            {
+                try { c.OnApplicationQuit(); } catch (Exception e) { Report(c, "OnApplicationQuit", e); }
+            }
+        Quitting?.Invoke();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Brindlewood.Engine.Rendering;
+
+/// <summary>A picture uploaded to the backend. Pixels are RGBA, premultiplied alpha.</summary>
+public interface ITexture : IDisposable
+{
+    int Width { get; }
+    int Height { get; }
+    /// <summary>Replaces the pixels; the size must match.</summary>
+    void SetPixels(ReadOnlySpan<byte> rgbaPremultiplied);
+}
+
+/// <summary>Creates textures on the backend (GL on the desktop, plain memory when headless).</summary>
+public interface ITextureFactory
+{
+    ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied);
+}

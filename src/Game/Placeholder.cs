@@ -1,0 +1,6 @@
+namespace Brindlewood;
+
+internal static class GameInfo
+{
+    public const string Title = "Brindlewood Bakery";
+}
