@@ -110,13 +110,14 @@ public sealed class Runtime
         for (var i = 0; i < n; i++)
         {
             var c = _live[i];
-            if (!_liveSet.Contains(c) || !c.WantsTicks) continue;
+            if (!_liveSet.Contains(c)) continue;
             if (!c.Started)
             {
                 c.Started = true;
                 try { c.Start(); } catch (Exception e) { Report(c, "Start", e); }
                 if (!_liveSet.Contains(c)) continue;
             }
+            if (!c.WantsTicks) continue;
             try
             {
                 switch (phase)

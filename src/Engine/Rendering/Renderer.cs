@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace Brindlewood.Engine.Rendering;
+
+/// <summary>
+/// Base of everything drawn. Outside a screen canvas, renderers are world objects drawn by
+/// <see cref="SortingOrder"/> and then hierarchy order; inside a canvas they are drawn in hierarchy order.
+/// A renderer with <see cref="RaycastTarget"/> receives pointer events over its rectangle
+/// (<see cref="Transform.LocalRect"/> unless overridden).
+/// </summary>
+public abstract class Renderer : Component
+{
+    public int SortingOrder { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public bool RaycastTarget { get; set; }
+
+    protected internal override bool WantsTicks => false;
+
+    public abstract void Draw(in DrawContext ctx);
+
+    /// <summary>Whether a point in this object's local space hits it.</summary>
+    public virtual bool HitTest(Vector2 localPoint) => Transform.LocalRect.Contains(localPoint);
+}
