@@ -111,6 +111,7 @@ public sealed class Runtime
         {
             var c = _live[i];
             if (!_liveSet.Contains(c)) continue;
+            if (!c.Started && phase == Phase.Late) continue; // a component born this frame starts next frame
             if (!c.Started)
             {
                 c.Started = true;

@@ -1,0 +1,27 @@
+using System.Collections;
+
+namespace Brindlewood.Engine.Tests.Core;
+
+/// <summary>A component that writes down every lifecycle call it gets.</summary>
+internal sealed class Probe : Component
+{
+    public static readonly List<string> Journal = new();
+    public string Label = "p";
+    public Func<IEnumerator>? RoutineOnStart;
+
+    private void Note(string what) => Journal.Add(Label + "." + what);
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected internal override void Start()
+    {
+        Note("Start");
+        if (RoutineOnStart != null) StartRoutine(RoutineOnStart());
+    }
+    protected internal override void FixedUpdate() => Note("FixedUpdate");
+    protected internal override void Update() => Note("Update");
+    protected internal override void LateUpdate() => Note("LateUpdate");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnApplicationPause(bool paused) => Note("Pause:" + paused);
+    protected internal override void OnApplicationQuit() => Note("Quit");
+}
