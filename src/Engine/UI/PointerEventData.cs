@@ -65,8 +65,10 @@ public sealed class PointerEventData
     public Vector2 LocalPosition(Transform t) => t.InverseTransformPoint(SpacePosition(t));
 
     /// <summary>Where the press began, in the local space of <paramref name="t"/>.</summary>
-    public Vector2 PressLocalPosition(Transform t) =>
-        t.InverseTransformPoint(IsOnCanvas(t) ? PressReferencePosition : PressWorldPosition);
+    public Vector2 PressLocalPosition(Transform t) => t.InverseTransformPoint(PressSpacePosition(t));
+
+    /// <summary>Where the press began, in reference units for a canvas object or world units for a world one.</summary>
+    public Vector2 PressSpacePosition(Transform t) => IsOnCanvas(t) ? PressReferencePosition : PressWorldPosition;
 
     /// <summary>The pointer in the space <paramref name="t"/>'s world matrix maps to: reference units or world units.</summary>
     public Vector2 SpacePosition(Transform t) => IsOnCanvas(t) ? ReferencePosition : WorldPosition;

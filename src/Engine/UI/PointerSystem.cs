@@ -132,7 +132,8 @@ public sealed class PointerSystem : IEngineSystem
         var previous = e.Position;
         MoveTo(e, sample.WindowPosition);
         e.Delta = sample.Action == PointerAction.Down ? Vector2.Zero : e.Position - previous;
-        var target = RaycastTarget(e, null);
+        // While dragging, look past the dragged thing, so drop targets hear it pass over them.
+        var target = RaycastTarget(e, e.IsDragging && e.DraggedObject is { IsDestroyed: false } d ? d.Transform : null);
         switch (sample.Action)
         {
             case PointerAction.Down:
@@ -239,9 +240,7 @@ public sealed class PointerSystem : IEngineSystem
         }
         if (e.IsDragging && e.DraggedObject != null)
         {
-            // The dragged thing usually sits under the finger: look past it for the drop target.
-            var dropTarget = RaycastTarget(e, e.DraggedObject.IsDestroyed ? null : e.DraggedObject.Transform);
-            PointerDispatch.ExecuteHierarchy(dropTarget, e, PointerDispatch.Drop);
+            PointerDispatch.ExecuteHierarchy(target, e, PointerDispatch.Drop);
             PointerDispatch.Execute(e.DraggedObject, e, PointerDispatch.EndDrag);
         }
         Released?.Invoke(e);
