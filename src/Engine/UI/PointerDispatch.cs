@@ -16,6 +16,7 @@ public static class PointerDispatch
     public static readonly Action<IEndDragHandler, PointerEventData> EndDrag = static (h, e) => h.OnEndDrag(e);
     public static readonly Action<IDropHandler, PointerEventData> Drop = static (h, e) => h.OnDrop(e);
     public static readonly Action<IPointerHoldHandler, PointerEventData> Hold = static (h, e) => h.OnPointerHold(e);
+    public static readonly Action<IInitializeDragHandler, PointerEventData> InitializeDrag = static (h, e) => h.OnInitializeDrag(e);
 
     /// <summary>Whether the object has a live component handling <typeparamref name="T"/>.</summary>
     public static bool Handles<T>(GameObject go) where T : class
@@ -32,6 +33,14 @@ public static class PointerDispatch
     {
         for (var t = start?.Transform; t != null; t = t.Parent)
             if (Handles<T>(t.GameObject)) return t.GameObject;
+        return null;
+    }
+
+    /// <summary>The first object up the parent chain that handles either of two events.</summary>
+    public static GameObject? FindHandler<TA, TB>(GameObject? start) where TA : class where TB : class
+    {
+        for (var t = start?.Transform; t != null; t = t.Parent)
+            if (Handles<TA>(t.GameObject) || Handles<TB>(t.GameObject)) return t.GameObject;
         return null;
     }
 

@@ -52,7 +52,7 @@ public sealed class PointerEventData
 
     /// <summary>Whether a release over the pressed object still counts as a tap. A press handler may clear it.</summary>
     public bool EligibleForClick { get; set; }
-    /// <summary>A press handler may clear this to start dragging at once (sliders), without the tap threshold.</summary>
+    /// <summary>An <see cref="IInitializeDragHandler"/> may clear this to drag from the first move (sliders).</summary>
     public bool UseDragThreshold { get; set; } = true;
 
     /// <summary>True when the hit is a canvas widget, not a world object.</summary>

@@ -191,14 +191,16 @@ public sealed class PointerSystem : IEngineSystem
         e.RawPressedObject = target;
         e.DraggedObject = PointerDispatch.FindHandler<IDragHandler>(target);
 
-        var pressed = PointerDispatch.FindHandler<IPointerDownHandler>(target);
-        var clickHandler = PointerDispatch.FindHandler<IPointerClickHandler>(target);
-        var taker = pressed ?? clickHandler;
+        if (e.DraggedObject != null) PointerDispatch.Execute(e.DraggedObject, e, PointerDispatch.InitializeDrag);
+
+        // The nearest object that cares about presses or taps takes the press: a tap-only child inside a
+        // pressable panel still gets its tap.
+        var taker = PointerDispatch.FindHandler<IPointerDownHandler, IPointerClickHandler>(target);
         e.ClickCount = taker != null && taker == e.LastClickObject && Now - e.LastClickTime <= MultiClickInterval
             ? e.ClickCount + 1
             : 1;
         e.PressedObject = taker;
-        if (pressed != null) PointerDispatch.Execute(pressed, e, PointerDispatch.Down);
+        if (taker != null) PointerDispatch.Execute(taker, e, PointerDispatch.Down);
         Pressed?.Invoke(e);
     }
 

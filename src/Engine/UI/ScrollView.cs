@@ -9,7 +9,7 @@ namespace Brindlewood.Engine.UI;
 /// inside that turns into a drag scrolls instead of tapping the button.
 /// Scroll positions run 0..1: horizontally 0 shows the left edge, vertically 1 shows the top.
 /// </summary>
-public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IInitializeDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -96,7 +96,8 @@ public sealed class ScrollView : Component, IPointerDownHandler, IBeginDragHandl
     /// <summary>Stops a glide at once.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData e) => StopMovement();
+    /// <summary>A finger landing on a gliding list catches it.</summary>
+    public void OnInitializeDrag(PointerEventData e) => StopMovement();
 
     public void OnBeginDrag(PointerEventData e)
     {

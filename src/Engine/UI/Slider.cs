@@ -7,7 +7,7 @@ namespace Brindlewood.Engine.UI;
 /// (the object's rectangle, or <see cref="Track"/>'s). The fill image is cropped to the value and the handle
 /// placed at it. Dragging starts at once, with no tap threshold, so the handle never lags the finger.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler
+public sealed class Slider : Selectable, IDragHandler, IInitializeDragHandler
 {
     private float _min;
     private float _max = 1f;
@@ -58,9 +58,11 @@ public sealed class Slider : Selectable, IDragHandler
     {
         base.OnPointerDown(e);
         if (!IsInteractable()) return;
-        e.UseDragThreshold = false;
         SetFromPointer(e);
     }
+
+    /// <summary>The handle follows the finger from the first move, with no tap threshold.</summary>
+    public void OnInitializeDrag(PointerEventData e) => e.UseDragThreshold = false;
 
     public void OnDrag(PointerEventData e)
     {
