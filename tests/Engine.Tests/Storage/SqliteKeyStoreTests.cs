@@ -75,7 +75,7 @@ public sealed class SqliteKeyStoreTests : IDisposable
         try
         {
             // Bounded so a stuck helper fails the test instead of hanging the run.
-            var line = await child.StandardOutput.ReadLineAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(60));
+            var line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
             Assert.Equal("done", line);
         }
         finally
