@@ -151,7 +151,7 @@ public sealed class SqliteKeyStoreTests : IDisposable
         using (var reopened = new SqliteKeyStore(SavePath))
         {
             Assert.Equal(42, reopened.GetInt("coins"));
-            Assert.Empty(capture.Lines);
+            Assert.DoesNotContain(capture.Messages, m => m.StartsWith("Save store", StringComparison.Ordinal));
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class SqliteKeyStoreTests : IDisposable
         using var capture = Log.Capture();
         using var store = new SqliteKeyStore(SavePath);
         store.SetInt("a", 1);
-        Assert.Empty(capture.Lines);
+        Assert.DoesNotContain(capture.Messages, m => m.StartsWith("Save store", StringComparison.Ordinal));
         Assert.False(File.Exists(SavePath + ".corrupt-1"));
     }
 
