@@ -60,7 +60,7 @@ internal static class TextShaper
     private static ShapedText ShapeUncached(string rawText, string fontSet)
     {
         var chain = FontLibrary.FallbackChain(fontSet);
-        var text = rawText.Contains('\r') ? rawText.Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n') : rawText;
+        var text = Normalize(rawText);
 
         var elementAt = new int[text.Length];
         var glyphs = new List<ShapedGlyph>(text.Length);
@@ -245,6 +245,28 @@ internal static class TextShaper
     }
 
     private static bool IsNewline(char c) => c == '\n';
+
+    /// <summary>Line ends become '\n', tabs spaces; other control characters have no glyph and are dropped.</summary>
+    private static string Normalize(string text)
+    {
+        bool clean = true;
+        foreach (char c in text)
+            if (char.IsControl(c) && c != '\n') { clean = false; break; }
+        if (clean) return text;
+        var sb = new StringBuilder(text.Length);
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '\r')
+            {
+                sb.Append('\n');
+                if (i + 1 < text.Length && text[i + 1] == '\n') i++;
+            }
+            else if (c == '\t') sb.Append(' ');
+            else if (c == '\n' || !char.IsControl(c)) sb.Append(c);
+        }
+        return sb.ToString();
+    }
 
     private static int CountNewlines(string text, int from, int to)
     {

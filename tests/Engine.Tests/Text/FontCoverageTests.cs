@@ -44,6 +44,18 @@ public class FontCoverageTests
         Assert.All(shaped.Glyphs.Where(g => g.Cluster > 4), g => Assert.Equal(expectedFallback, g.Face.Set));
     }
 
+    [Theory]
+    [InlineData("tea\tcake", 8)]
+    [InlineData("tea\u200Dcake\u0007", 7)]
+    [InlineData("tea\u200B\uFE0Fcake", 7)]
+    [InlineData("tea\r\ncake", 7)]
+    public void ControlAndFormatCharactersNeverShowAsBoxes(string text, int characters)
+    {
+        var m = TextRasterizer.Measure(text, new TextStyle(), 0, 0);
+        Assert.Equal(0, m.MissingGlyphCount);
+        Assert.Equal(characters, m.CharacterCount);
+    }
+
     [Fact]
     public void ACharacterNoSetHasIsCountedAsMissing()
     {
