@@ -46,11 +46,14 @@ public sealed class SceneDrawer
         var worldView = cam != null ? cam.WorldToReference * refToWindow : refToWindow;
         var worldScale = _layout.Scale * (cam?.Zoom ?? 1f);
         var viewport = _layout.Viewport;
-        foreach (var scene in runtime.Scenes.Loaded)
+        var scenes = runtime.Scenes.Loaded;
+        for (var si = 0; si < scenes.Count; si++)
         {
+            var scene = scenes[si];
             if (!scene.IsActivated) continue;
-            foreach (var root in scene.Roots)
-                Walk(root.Transform, worldView, worldScale, 1f, true, true, viewport, world: true);
+            var roots = scene.Roots;
+            for (var ri = 0; ri < roots.Count; ri++)
+                Walk(roots[ri].Transform, worldView, worldScale, 1f, true, true, viewport, world: true);
         }
         _world.Sort(WorldOrder);
         _items.AddRange(_world);
@@ -59,8 +62,8 @@ public sealed class SceneDrawer
             var c = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
             return c != 0 ? c : a.Order.CompareTo(b.Order);
         });
-        foreach (var (canvas, _) in _canvases)
-            Walk(canvas.Transform, refToWindow, _layout.Scale, 1f, true, true, null, world: false, canvasRoot: true);
+        for (var ci = 0; ci < _canvases.Count; ci++)
+            Walk(_canvases[ci].Canvas.Transform, refToWindow, _layout.Scale, 1f, true, true, null, world: false, canvasRoot: true);
     }
 
     private void Walk(Transform t, Matrix3x2 view, float pixelScale, float alpha, bool interactable, bool blocks,
@@ -141,8 +144,9 @@ public sealed class SceneDrawer
         renderer.DrawQuad(White, Matrix3x2.CreateScale(vp.Width, vp.Height) * Matrix3x2.CreateTranslation(vp.X, vp.Y), RectF.Unit, bg);
         RectF? current = null;
         var clipSet = false;
-        foreach (var item in _items)
+        for (var ii = 0; ii < _items.Count; ii++)
         {
+            var item = _items[ii];
             var clip = item.IsWorld ? (item.Clip ?? vp) : item.Clip;
             if (!clipSet || clip != current)
             {

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Brindlewood.Engine.Tests.Core;
 
 /// <summary>A component that writes down every lifecycle call it gets.</summary>
@@ -7,16 +5,11 @@ internal sealed class Probe : Component
 {
     public static readonly List<string> Journal = new();
     public string Label = "p";
-    public Func<IEnumerator>? RoutineOnStart;
 
     private void Note(string what) => Journal.Add(Label + "." + what);
     protected override void Awake() => Note("Awake");
     protected override void OnEnable() => Note("OnEnable");
-    protected internal override void Start()
-    {
-        Note("Start");
-        if (RoutineOnStart != null) StartRoutine(RoutineOnStart());
-    }
+    protected internal override void Start() => Note("Start");
     protected internal override void FixedUpdate() => Note("FixedUpdate");
     protected internal override void Update() => Note("Update");
     protected internal override void LateUpdate() => Note("LateUpdate");

@@ -1,0 +1,24 @@
+namespace Brindlewood.Engine.Storage;
+
+/// <summary>
+/// The game's save: named ints, floats and strings. Each key holds one kind at a time; setting a key
+/// of another kind replaces it. Reading a missing key, or a key through the getter of another kind,
+/// returns the default (0, 0f, "") or the given fallback — a wrong-kind read never converts.
+/// </summary>
+public interface IKeyStore
+{
+    void SetInt(string key, int value);
+    void SetFloat(string key, float value);
+    void SetString(string key, string value);
+
+    int GetInt(string key, int defaultValue = 0);
+    float GetFloat(string key, float defaultValue = 0f);
+    string GetString(string key, string defaultValue = "");
+
+    bool HasKey(string key);
+    void DeleteKey(string key);
+    void DeleteAll();
+
+    /// <summary>Every stored key with its kind and value, ordered by key (ordinal), for save export.</summary>
+    IReadOnlyList<KeyEntry> AllKeys();
+}

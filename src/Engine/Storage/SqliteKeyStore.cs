@@ -1,0 +1,341 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Brindlewood.Engine.Storage;
+
+/// <summary>
+/// The save on disk: one SQLite table of (key, kind, value) in WAL mode, every set committed on its own
+/// (autocommit), reads served from an in-memory copy. A file that cannot be read as our save (garbage,
+/// cut short, a folder in its place) is moved aside to "&lt;name&gt;.corrupt-&lt;n&gt;" and the game starts a
+/// fresh save rather than crash; if even a fresh file cannot be made, the game plays on without saving.
+/// </summary>
+public sealed class SqliteKeyStore : IKeyStore, IDisposable
+{
+    private const string CreateTable =
+        "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
+
+    private readonly Dictionary<string, StoredValue> _cache = new(StringComparer.Ordinal);
+    private readonly object _gate = new();
+    private SqliteConnection? _connection;
+    private SqliteCommand? _upsert;
+    private SqliteCommand? _delete;
+    private SqliteCommand? _deleteAll;
+    private SqliteParameter _pKey = null!, _pKind = null!, _pValue = null!, _pDeleteKey = null!;
+    private bool _disposed;
+
+    public SqliteKeyStore(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        FilePath = Path.GetFullPath(path);
+        Open();
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>False when no save file could be opened or made: sets then last only for this session.</summary>
+    public bool IsPersistent => _connection != null;
+
+    private void Open()
+    {
+        var dir = Path.GetDirectoryName(FilePath);
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Save store could not be created, playing without saving: " + e.Message);
+            return;
+        }
+
+        if (TryOpen(out var failure, out var unreadable)) return;
+        if (!unreadable)
+        {
+            Log.Error("Save store could not be opened, playing without saving: " + failure);
+            return;
+        }
+
+        string aside;
+        try { aside = MoveAside(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Save store could not be opened, playing without saving: " + failure + "; " + e.Message);
+            return;
+        }
+        Log.Warning("Save store could not be opened, starting fresh: " + failure + " (old file kept as " + Path.GetFileName(aside) + ")");
+        if (!TryOpen(out failure, out _))
+            Log.Error("Save store could not be created, playing without saving: " + failure);
+    }
+
+    /// <summary>Opens the file, checks it and fills the cache. <paramref name="unreadable"/> tells a damaged
+    /// file (move it aside) from a passing trouble such as a lock held by another process (leave it be).</summary>
+    private bool TryOpen(out string failure, out bool unreadable)
+    {
+        failure = "";
+        unreadable = false;
+        if (Directory.Exists(FilePath))
+        {
+            failure = "a folder is in the way";
+            unreadable = true;
+            return false;
+        }
+
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = FilePath,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // One connection for the whole run; without pooling, Dispose really closes the file.
+            Pooling = false,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode=WAL");
+            // WAL with synchronous=NORMAL: every commit is handed to the OS (written to the WAL file) before
+            // the set returns, so killing the game loses nothing committed; only a power cut or OS crash can
+            // drop the last few commits, and even then the file stays consistent. FULL would also fsync each
+            // commit, costing milliseconds per set, which the game cannot pay when it saves every tap.
+            Execute(connection, "PRAGMA synchronous=NORMAL");
+            var check = Convert.ToString(Scalar(connection, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
+            if (!string.Equals(check, "ok", StringComparison.Ordinal))
+            {
+                failure = "integrity check failed: " + check;
+                unreadable = true;
+                connection.Dispose();
+                return false;
+            }
+            Execute(connection, CreateTable);
+            _cache.Clear();
+            LoadInto(connection, _cache);
+            Prepare(connection);
+            _connection = connection;
+            return true;
+        }
+        catch (SqliteException e)
+        {
+            failure = e.Message;
+            unreadable = IsDamage(e);
+            DisposeCommands();
+            connection.Dispose();
+            return false;
+        }
+    }
+
+    // Errors that say the file is not (or no longer) a save we can read. Locks, a full disk, missing
+    // permissions or memory are passing troubles: the file may be fine, so it is never moved for them.
+    private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
+    {
+        1 => true,   // SQLITE_ERROR: not our schema
+        10 => true,  // SQLITE_IOERR: short reads of a cut file
+        11 => true,  // SQLITE_CORRUPT
+        14 => true,  // SQLITE_CANTOPEN: something that is not a file in the way
+        24 => true,  // SQLITE_FORMAT
+        26 => true,  // SQLITE_NOTADB
+        _ => false,
+    };
+
+    private static void LoadInto(SqliteConnection connection, Dictionary<string, StoredValue> into)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT key, kind, value FROM entries";
+        using var reader = cmd.ExecuteReader();
+        while (reader.Read())
+        {
+            var key = reader.GetString(0);
+            var nullValue = reader.IsDBNull(2);
+            switch ((KeyKind)reader.GetInt32(1))
+            {
+                case KeyKind.Int:
+                    into[key] = StoredValue.Of(nullValue ? 0 : (int)reader.GetInt64(2));
+                    break;
+                case KeyKind.Float:
+                    // SQLite keeps a NaN as NULL.
+                    into[key] = StoredValue.Of(nullValue ? float.NaN : (float)reader.GetDouble(2));
+                    break;
+                case KeyKind.String:
+                    into[key] = StoredValue.Of(nullValue ? "" : reader.GetString(2));
+                    break;
+            }
+        }
+    }
+
+    private void Prepare(SqliteConnection connection)
+    {
+        _upsert = connection.CreateCommand();
+        _upsert.CommandText =
+            "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
+        _pKey = _upsert.Parameters.Add("$key", SqliteType.Text);
+        _pKind = _upsert.Parameters.Add("$kind", SqliteType.Integer);
+        _pValue = _upsert.Parameters.Add("$value", SqliteType.Text);
+        _pKey.Value = "";
+        _pKind.Value = 0;
+        _pValue.Value = "";
+        _upsert.Prepare();
+
+        _delete = connection.CreateCommand();
+        _delete.CommandText = "DELETE FROM entries WHERE key = $key";
+        _pDeleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
+        _pDeleteKey.Value = "";
+        _delete.Prepare();
+
+        _deleteAll = connection.CreateCommand();
+        _deleteAll.CommandText = "DELETE FROM entries";
+        _deleteAll.Prepare();
+    }
+
+    private string MoveAside()
+    {
+        var n = 1;
+        while (File.Exists(FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture)) ||
+               Directory.Exists(FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture))) n++;
+        var aside = FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture);
+        if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
+        else File.Move(FilePath, aside);
+        // A journal left beside a damaged file would be replayed into the fresh one: it goes along.
+        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
+        return aside;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = sql;
+        return cmd.ExecuteScalar();
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, KeyKind.Int, out var v) ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, KeyKind.Float, out var v) ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, KeyKind.String, out var v) ? v.String ?? "" : defaultValue;
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _cache.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            if (!_cache.Remove(key) || _delete == null) return;
+            _pDeleteKey.Value = key;
+            Run(_delete, key);
+        }
+    }
+
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            _cache.Clear();
+            if (_deleteAll != null) Run(_deleteAll, "*");
+        }
+    }
+
+    public IReadOnlyList<KeyEntry> AllKeys()
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _cache.OrderBy(p => p.Key, StringComparer.Ordinal)
+                .Select(p => new KeyEntry(p.Key, p.Value.Kind, p.Value.Boxed)).ToArray();
+        }
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            // The game saves the same value over and over (every frame in places): skip the disk then.
+            if (_cache.TryGetValue(key, out var old) && old.Equals(value)) return;
+            _cache[key] = value;
+            if (_upsert == null) return;
+            _pKey.Value = key;
+            _pKind.Value = (int)value.Kind;
+            switch (value.Kind)
+            {
+                case KeyKind.Int:
+                    _pValue.SqliteType = SqliteType.Integer;
+                    _pValue.Value = value.Int;
+                    break;
+                case KeyKind.Float:
+                    _pValue.SqliteType = SqliteType.Real;
+                    _pValue.Value = float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float;
+                    break;
+                default:
+                    _pValue.SqliteType = SqliteType.Text;
+                    _pValue.Value = value.String ?? "";
+                    break;
+            }
+            Run(_upsert, key);
+        }
+    }
+
+    // A failed write (disk full, file yanked away) must not stop the game: the value stays in memory
+    // for this session and the log says what was lost.
+    private static void Run(SqliteCommand cmd, string key)
+    {
+        try { cmd.ExecuteNonQuery(); }
+        catch (SqliteException e) { Log.Error("Save store write of \"" + key + "\" failed: " + e.Message); }
+    }
+
+    private bool TryGet(string key, KeyKind kind, out StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            return _cache.TryGetValue(key, out value) && value.Kind == kind;
+        }
+    }
+
+    private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
+
+    private void DisposeCommands()
+    {
+        _upsert?.Dispose();
+        _delete?.Dispose();
+        _deleteAll?.Dispose();
+        _upsert = _delete = _deleteAll = null;
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            DisposeCommands();
+            _connection?.Dispose();
+            _connection = null;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json.Serialization;
+
+namespace Brindlewood;
+
+/// <summary>Where the pieces of a room go in the world (content/art/layout/*.json).</summary>
+public sealed record RoomLayout(
+    RectLayout World,
+    CameraLayout Camera,
+    IReadOnlyList<PieceLayout> Pieces,
+    IReadOnlyList<CharacterLayout> Characters,
+    IReadOnlyDictionary<string, PointLayout> Spots,
+    IReadOnlyDictionary<string, RectLayout> Areas);
+
+public sealed record RectLayout(float X, float Y, float Width, float Height);
+
+public sealed record PointLayout(float X, float Y);
+
+public sealed record CameraLayout(float ViewWidth, float ViewHeight, float StartX, float MinX, float MaxX);
+
+/// <summary>A picture placed by the top-left of its box; the pivot (fractions of the box) is where it turns and scales.</summary>
+public sealed record PieceLayout(string Name, string Art, float X, float Y, int Order, float PivotX = 0.5f, float PivotY = 0.5f);
+
+public sealed record CharacterLayout(string Name, string Layout, float X, float Y, float Scale, int Order,
+    bool Mirror = false, bool StandIn = false);
+
+/// <summary>A character drawn from parts: each part's pivot sits at (X, Y) in the character's own space.</summary>
+public sealed record PartsLayout(RectLayout Box, IReadOnlyList<PartLayout> Parts);
+
+public sealed record PartLayout(string Name, string Art, string Parent, float X, float Y, float PivotX, float PivotY, int Order);
+
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
+[JsonSerializable(typeof(RoomLayout))]
+[JsonSerializable(typeof(PartsLayout))]
+internal sealed partial class LayoutJsonContext : JsonSerializerContext;

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Art;
+using Brindlewood.Engine.Rendering;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The baker bunny behind the counter, put together from its parts. While idle it breathes (a slow
+/// squash of the body), its ears sway a little out of step, and it blinks every two to six seconds.
+/// </summary>
+public sealed class BakerBunny : Component
+{
+    private const float BreathHz = 0.5f;
+    private const float BreathDepth = 0.025f;
+    private const float BlinkSeconds = 0.12f;
+
+    private Transform? _body;
+    private Transform? _earLeft;
+    private Transform? _earRight;
+    private GameObject? _eyesOpen;
+    private GameObject? _eyesClosed;
+    private Random _random = new(7);
+    private float _phase;
+    private float _nextBlink = 2.5f;
+    private float _blinkLeft;
+
+    /// <summary>Builds the bunny's parts under <paramref name="root"/> from a parts layout.</summary>
+    public static BakerBunny Assemble(GameObject root, PartsLayout layout, ArtSprites art, int sortingBase, int seed)
+    {
+        var byName = new Dictionary<string, (Transform T, PartLayout P)>(StringComparer.Ordinal);
+        foreach (var part in layout.Parts.OrderBy(p => p.Parent.Length == 0 ? 0 : 1))
+        {
+            var parentEntry = part.Parent.Length > 0 && byName.TryGetValue(part.Parent, out var pe) ? pe : ((Transform, PartLayout)?)null;
+            var go = new GameObject(part.Name, parentEntry?.Item1 ?? root.Transform);
+            var parentPos = parentEntry is { } pp ? new Vector2(pp.Item2.X, pp.Item2.Y) : Vector2.Zero;
+            go.Transform.LocalPosition = new Vector2(part.X, part.Y) - parentPos;
+            var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = sortingBase + part.Order });
+            renderer.Sprite = art.Get(part.Art, new Vector2(part.PivotX, part.PivotY));
+            byName[part.Name] = (go.Transform, part);
+        }
+        var bunny = root.AddComponent(new BakerBunny());
+        bunny._random = new Random(seed);
+        bunny._body = byName.TryGetValue("body", out var b) ? b.T : null;
+        bunny._earLeft = byName.TryGetValue("ear_left", out var el) ? el.T : null;
+        bunny._earRight = byName.TryGetValue("ear_right", out var er) ? er.T : null;
+        bunny._eyesOpen = byName.TryGetValue("eyes_open", out var eo) ? eo.T.GameObject : null;
+        bunny._eyesClosed = byName.TryGetValue("eyes_closed", out var ec) ? ec.T.GameObject : null;
+        bunny._eyesClosed?.SetActive(false);
+        return bunny;
+    }
+
+    public bool EyesClosed => _eyesClosed?.ActiveSelf ?? false;
+
+    protected override void Update()
+    {
+        var dt = Time.deltaTime;
+        _phase += dt * BreathHz * MathF.Tau;
+        if (_phase > MathF.Tau) _phase -= MathF.Tau;
+        if (_body != null)
+        {
+            var s = MathF.Sin(_phase);
+            // Breathing in makes the bunny a touch taller and thinner; volume stays about the same.
+            _body.LocalScale = new Vector2(1f - s * BreathDepth * 0.5f, 1f + s * BreathDepth);
+        }
+        if (_earLeft != null) _earLeft.LocalRotation = MathF.Sin(_phase + 0.8f) * 0.04f;
+        if (_earRight != null) _earRight.LocalRotation = -MathF.Sin(_phase + 1.6f) * 0.04f;
+
+        if (_blinkLeft > 0f)
+        {
+            _blinkLeft -= dt;
+            if (_blinkLeft <= 0f) SetEyes(closed: false);
+            return;
+        }
+        _nextBlink -= dt;
+        if (_nextBlink <= 0f)
+        {
+            SetEyes(closed: true);
+            _blinkLeft = BlinkSeconds;
+            _nextBlink = 2f + (float)_random.NextDouble() * 4f;
+        }
+    }
+
+    private void SetEyes(bool closed)
+    {
+        _eyesClosed?.SetActive(closed);
+        _eyesOpen?.SetActive(!closed);
+    }
+}

@@ -1,0 +1,198 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brindlewood.Engine.Storage;
+
+namespace Brindlewood.Engine.Tests.Storage;
+
+public sealed class SqliteKeyStoreTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+    private string SavePath => _dir.File("save.db");
+
+    [Fact]
+    public void EverythingComesBackAfterReopening()
+    {
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            store.SetInt("coins", int.MinValue);
+            store.SetInt("gems", int.MaxValue);
+            store.SetFloat("volume", 0.1f);
+            store.SetFloat("huge", float.MaxValue);
+            store.SetFloat("broken", float.NaN);
+            store.SetFloat("cold", float.NegativeInfinity);
+            store.SetString("name", "Łucja 🐰 ขนมปัง");
+            store.SetString("empty", "");
+            store.SetInt("changed", 1);
+            store.SetString("changed", "now text");
+            store.SetInt("gone", 3);
+            store.DeleteKey("gone");
+        }
+
+        using var reopened = new SqliteKeyStore(SavePath);
+        Assert.Equal(int.MinValue, reopened.GetInt("coins"));
+        Assert.Equal(int.MaxValue, reopened.GetInt("gems"));
+        Assert.Equal(0.1f, reopened.GetFloat("volume"));
+        Assert.Equal(float.MaxValue, reopened.GetFloat("huge"));
+        Assert.True(float.IsNaN(reopened.GetFloat("broken")));
+        Assert.Equal(float.NegativeInfinity, reopened.GetFloat("cold"));
+        Assert.Equal("Łucja 🐰 ขนมปัง", reopened.GetString("name"));
+        Assert.True(reopened.HasKey("empty"));
+        Assert.Equal(KeyKind.String, reopened.AllKeys().Single(e => e.Key == "changed").Kind);
+        Assert.Equal("now text", reopened.GetString("changed"));
+        Assert.False(reopened.HasKey("gone"));
+        Assert.Equal(9, reopened.AllKeys().Count);
+    }
+
+    [Fact]
+    public void DeleteAllIsKeptOnDisk()
+    {
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            store.SetInt("a", 1);
+            store.DeleteAll();
+            store.SetInt("b", 2);
+        }
+        using var reopened = new SqliteKeyStore(SavePath);
+        Assert.Equal(new[] { new KeyEntry("b", KeyKind.Int, 2) }, reopened.AllKeys());
+    }
+
+    [Fact]
+    public async Task KillingTheGameRightAfterABurstOfSetsLosesNothing()
+    {
+        var helper = Path.Combine(AppContext.BaseDirectory, "StoreKillHelper.dll");
+        Assert.True(File.Exists(helper), "the kill helper is built beside the tests: " + helper);
+
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(helper);
+        start.ArgumentList.Add(SavePath);
+        using var child = Process.Start(start)!;
+        try
+        {
+            // Bounded so a stuck helper fails the test instead of hanging the run.
+            var line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal("done", line);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+        Assert.NotEqual(0, child.ExitCode);
+
+        using var store = new SqliteKeyStore(SavePath);
+        for (var i = 0; i < 170; i++)
+        {
+            var n = i.ToString(CultureInfo.InvariantCulture);
+            if (i != 0) Assert.Equal(i * 7, store.GetInt("coins/" + n));
+            if (i != 1) Assert.Equal(i * 0.25f, store.GetFloat("timer/" + n));
+            if (i != 2) Assert.Equal("bun-" + n, store.GetString("name/" + n));
+        }
+        Assert.Equal("now a string", store.GetString("coins/0"));
+        Assert.Equal(99, store.GetInt("timer/1"));
+        Assert.False(store.HasKey("name/2"));
+        Assert.Equal(3 * 170 - 1, store.AllKeys().Count);
+    }
+
+    private static string DotnetHost()
+    {
+        var fromCli = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(fromCli) && File.Exists(fromCli)) return fromCli;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+
+    public static TheoryData<string, Action<string>> Damages => new()
+    {
+        { "garbage bytes", path => File.WriteAllBytes(path, Garbage(8192, seed: 1)) },
+        { "a header with garbage after it", path =>
+            File.WriteAllBytes(path, "SQLite format 3\0"u8.ToArray().Concat(Garbage(8192, seed: 2)).ToArray()) },
+        { "a save cut short", path =>
+            {
+                WriteBigSave(path);
+                using var f = new FileStream(path, FileMode.Open);
+                f.SetLength(f.Length / 3);
+            } },
+        { "a save with its first page cut", path =>
+            {
+                WriteBigSave(path);
+                using var f = new FileStream(path, FileMode.Open);
+                f.SetLength(1000);
+            } },
+        { "a folder in its place", path =>
+            {
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside.txt"), "not a save");
+            } },
+    };
+
+    [Theory, MemberData(nameof(Damages))]
+    public void AnUnreadableSaveIsMovedAsideAndTheGameStartsFresh(string what, Action<string> damage)
+    {
+        damage(SavePath);
+
+        using (var capture = Log.Capture())
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            Assert.True(capture.Contains("Save store could not be opened, starting fresh: "), what);
+            Assert.True(store.IsPersistent, what);
+            Assert.Empty(store.AllKeys());
+            store.SetInt("coins", 42);
+        }
+
+        Assert.True(File.Exists(SavePath + ".corrupt-1") || Directory.Exists(SavePath + ".corrupt-1"), what);
+        using (var capture = Log.Capture())
+        using (var reopened = new SqliteKeyStore(SavePath))
+        {
+            Assert.Equal(42, reopened.GetInt("coins"));
+            Assert.DoesNotContain(capture.Messages, m => m.StartsWith("Save store", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void EachDamagedSaveKeepsItsOwnCopy()
+    {
+        var first = Garbage(5000, seed: 3);
+        var second = Garbage(6000, seed: 4);
+        File.WriteAllBytes(SavePath, first);
+        new SqliteKeyStore(SavePath).Dispose();
+        File.WriteAllBytes(SavePath, second);
+        new SqliteKeyStore(SavePath).Dispose();
+
+        Assert.Equal(first, File.ReadAllBytes(SavePath + ".corrupt-1"));
+        Assert.Equal(second, File.ReadAllBytes(SavePath + ".corrupt-2"));
+    }
+
+    [Fact]
+    public void AnEmptyFileIsAFreshSaveNotDamage()
+    {
+        File.WriteAllBytes(SavePath, Array.Empty<byte>());
+        using var capture = Log.Capture();
+        using var store = new SqliteKeyStore(SavePath);
+        store.SetInt("a", 1);
+        Assert.DoesNotContain(capture.Messages, m => m.StartsWith("Save store", StringComparison.Ordinal));
+        Assert.False(File.Exists(SavePath + ".corrupt-1"));
+    }
+
+    private static void WriteBigSave(string path)
+    {
+        using var store = new SqliteKeyStore(path);
+        for (var i = 0; i < 400; i++)
+            store.SetString("order/" + i.ToString(CultureInfo.InvariantCulture), new string('x', 200));
+    }
+
+    private static byte[] Garbage(int length, int seed)
+    {
+        var bytes = new byte[length];
+        new Random(seed).NextBytes(bytes);
+        return bytes;
+    }
+
+    public void Dispose() => _dir.Dispose();
+}
