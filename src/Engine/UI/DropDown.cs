@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.Text;
 
 namespace Brindlewood.Engine.UI;
 
@@ -23,17 +24,29 @@ public sealed class DropDown : Selectable, IPointerClickHandler
     /// <summary>Shows the chosen option's text.</summary>
     public ITextDisplay? Caption { get; set; }
 
-    /// <summary>Makes the text of a list row on the given object; rows have no text when it gives none.</summary>
+    /// <summary>Makes the text of a list row on the given object (a <see cref="Label"/> in <see cref="ItemStyle"/>
+    /// by default); rows have no text when it gives none.</summary>
     public Func<GameObject, ITextDisplay?>? ItemTextFactory { get; set; }
+
+    /// <summary>The look of the rows' text when the default labels are used.</summary>
+    public TextStyle ItemStyle { get; set; } = new()
+    {
+        Fill = Color.FromHex("#5A3A2E"),
+        VerticalAlign = TextVerticalAlign.Middle,
+        Wrap = false,
+        AutoSize = true,
+        MinSize = 20f,
+        MaxSize = 44f,
+    };
 
     /// <summary>Row height in the drop-down's units; its own height when 0.</summary>
     public float ItemHeight { get; set; }
     public float ItemPadding { get; set; } = 16f;
     public Sprite? ListSprite { get; set; }
-    public Color ListColor { get; set; } = Color.FromHex("#FFF8EC");
+    public Color ListColor { get; set; } = Color.FromHex("#FFF7E8");
     public Sprite? ItemSprite { get; set; }
-    public Color ItemColor { get; set; } = Color.FromHex("#FFF8EC");
-    public Color SelectedItemColor { get; set; } = Color.FromHex("#F6D9A8");
+    public Color ItemColor { get; set; } = Color.FromHex("#FFF7E8");
+    public Color SelectedItemColor { get; set; } = Color.FromHex("#FFD66B");
 
     public bool IsOpen => _list != null;
     /// <summary>The open list's panel, or null.</summary>
@@ -126,7 +139,9 @@ public sealed class DropDown : Selectable, IPointerClickHandler
             textObject.Transform.Pivot = Vector2.Zero;
             textObject.Transform.LocalPosition = new Vector2(ItemPadding, 0f);
             textObject.Transform.Size = new Vector2(MathF.Max(0f, r.Width - 2f * ItemPadding), rowHeight);
-            var text = ItemTextFactory?.Invoke(textObject);
+            var text = ItemTextFactory != null
+                ? ItemTextFactory(textObject)
+                : textObject.AddComponent(new Label { Style = ItemStyle });
             if (text != null)
             {
                 text.Text = Options[i];

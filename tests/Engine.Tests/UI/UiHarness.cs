@@ -21,8 +21,10 @@ internal sealed class UiHarness
         // The main camera is class-wide; one left over from another test must not steer this world.
         if (Camera.main is { } stale) GameObject.Destroy(stale.GameObject);
         Runtime = new Runtime();
-        Drawer = new SceneDrawer(new HeadlessTextureFactory());
+        Textures = new HeadlessTextureFactory();
+        Drawer = new SceneDrawer(Textures);
         Input = new InputQueue();
+        Runtime.Services.Set<ITextureFactory>(Textures);
         Runtime.Services.Set(Drawer);
         Runtime.Services.Set(Input);
         Pointer = PointerSystem.Install(Runtime);
@@ -32,16 +34,20 @@ internal sealed class UiHarness
     }
 
     public Runtime Runtime { get; }
+    public HeadlessTextureFactory Textures { get; }
     public SceneDrawer Drawer { get; }
     public InputQueue Input { get; }
     public PointerSystem Pointer { get; }
     public GameObject Canvas { get; }
     public ScreenLayout Layout => new(WindowWidth, WindowHeight);
 
-    public void Step(float seconds = Frame)
+    /// <summary>The window size frames are drawn at (the harness's layout helpers assume the default).</summary>
+    public (int Width, int Height) WindowSize { get; set; } = (WindowWidth, WindowHeight);
+
+    public void Step(float seconds = Frame, IRenderer? renderer = null)
     {
         Runtime.Step(seconds);
-        Drawer.Render(Runtime, NullRenderer.Instance, WindowWidth, WindowHeight);
+        Drawer.Render(Runtime, renderer ?? NullRenderer.Instance, WindowSize.Width, WindowSize.Height);
     }
 
     public void StepFor(float seconds)
