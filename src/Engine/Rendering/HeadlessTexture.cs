@@ -17,7 +17,7 @@ public sealed class HeadlessTexture : ITexture
     /// <summary>RGBA, premultiplied, row by row from the top.</summary>
     public byte[] Pixels { get; }
     public bool IsDisposed { get; private set; }
-    /// <summary>How many times the pixels were replaced (to check that something is not redrawn each frame).</summary>
+    /// <summary>How many times pixels were uploaded, the first fill included (to check nothing is redrawn each frame).</summary>
     public int Uploads { get; private set; }
 
     public void SetPixels(ReadOnlySpan<byte> rgbaPremultiplied)

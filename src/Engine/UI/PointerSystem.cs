@@ -27,9 +27,13 @@ public sealed class PointerSystem : IEngineSystem
     }
 
     /// <summary>Creates the system, adds it to the runtime's frame and registers it as a service.</summary>
-    public static PointerSystem Install(Runtime runtime)
+    /// <param name="runtime">The engine to install into.</param>
+    /// <param name="opensInputFrame">False when something else already calls <see cref="InputQueue.BeginFrame"/>
+    /// each frame: opening it twice would lose the frame's key presses and typed text.</param>
+    public static PointerSystem Install(Runtime runtime, bool opensInputFrame = true)
     {
         var s = runtime.Services.Find<PointerSystem>() ?? new PointerSystem(runtime);
+        s.OpensInputFrame = opensInputFrame;
         runtime.AddSystem(s);
         runtime.Services.Set(s);
         return s;
@@ -37,6 +41,10 @@ public sealed class PointerSystem : IEngineSystem
 
     /// <summary>The running engine's pointer system, if one is installed.</summary>
     public static PointerSystem? Current => Runtime.HasCurrent ? Runtime.Current.Services.Find<PointerSystem>() : null;
+
+    /// <summary>Whether this system calls <see cref="InputQueue.BeginFrame"/> before draining the pointer samples.
+    /// Exactly one system may do that per frame.</summary>
+    public bool OpensInputFrame { get; set; } = true;
 
     /// <summary>How far, in reference units, a press must move before it becomes a drag.</summary>
     public float DragThreshold { get; set; } = 12f;
@@ -110,7 +118,7 @@ public sealed class PointerSystem : IEngineSystem
         var input = _runtime.Services.Find<InputQueue>();
         if (input == null) return;
         _drawer = _runtime.Services.Find<SceneDrawer>();
-        input.BeginFrame();
+        if (OpensInputFrame) input.BeginFrame();
         while (input.TryDequeuePointer(out var sample)) Process(sample);
         UpdateHolds();
     }

@@ -117,7 +117,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     private void ApplyTint(Color tint)
     {
-        var target = TargetGraphic;
+        var target = TargetGraphic ??= GetComponent<Renderer>();
         if (_tintedTarget != null && (_tintedTarget != target || tint == Color.White))
         {
             // Put back the colour the graphic had before the tint, unless someone recoloured it meanwhile.
