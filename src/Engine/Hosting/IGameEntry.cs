@@ -6,6 +6,9 @@ namespace Brindlewood.Engine.Hosting;
 /// </summary>
 public interface IGameEntry
 {
+    /// <summary>The window's title.</summary>
+    string Title => "Brindlewood";
+
     /// <summary>Lets the game add its own command-line options before the command line is read.</summary>
     void RegisterOptions(GameOptionParser parser) { }
 
