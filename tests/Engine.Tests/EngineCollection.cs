@@ -1,0 +1,7 @@
+namespace Brindlewood.Engine.Tests;
+
+/// <summary>Tests that boot a runtime share Runtime.Current and class-wide state, so they run one at a time.</summary>
+[CollectionDefinition("Engine", DisableParallelization = true)]
+public sealed class EngineCollection
+{
+}
