@@ -54,8 +54,11 @@ public sealed class MonoGameHost : Game, IGameWindow
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
+        if (saved != null && !DesktopEnvironment.IsOffscreen) FitRememberedSizeToDisplay(saved);
         if (saved is { Fullscreen: true } && !DesktopEnvironment.IsOffscreen) StartFullscreen();
-        IsFixedTimeStep = false;
+        // Offscreen there is no vertical sync to pace us: hold to 60 frames a second instead of spinning the CPU.
+        IsFixedTimeStep = DesktopEnvironment.IsOffscreen;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = game.Title;
@@ -117,6 +120,18 @@ public sealed class MonoGameHost : Game, IGameWindow
         }
         Log.Info("Window " + Width + "x" + Height + (DesktopEnvironment.IsOffscreen ? " (offscreen)" : ""));
         _clock.Reset();
+    }
+
+    /// <summary>A size remembered on a bigger monitor must still fit this one.</summary>
+    private void FitRememberedSizeToDisplay(WindowSettings saved)
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        if (mode.Width < GameOptionParser.MinWindowSide || mode.Height < GameOptionParser.MinWindowSide) return;
+        var scale = Math.Min(1.0, Math.Min(mode.Width / (double)saved.Width, mode.Height / (double)saved.Height));
+        if (scale >= 1.0) return;
+        _windowed = ((int)(saved.Width * scale), (int)(saved.Height * scale));
+        _graphics.PreferredBackBufferWidth = _windowed.Width;
+        _graphics.PreferredBackBufferHeight = _windowed.Height;
     }
 
     private void StartFullscreen()
