@@ -1,4 +1,5 @@
 using Brindlewood.Engine;
+using Brindlewood.Engine.Clocks;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.MonoGame;
 
@@ -30,7 +31,7 @@ internal static class Program
         try
         {
             Directory.CreateDirectory(options.DataDirectory);
-            file = new FileLogSink(Path.Combine(options.DataDirectory, FileLogSink.FileName));
+            file = new FileLogSink(Path.Combine(options.DataDirectory, "log.txt"), new SystemDeviceClock());
             Log.AddSink(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

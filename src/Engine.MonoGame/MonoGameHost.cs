@@ -1,3 +1,4 @@
+using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Input;
 using Microsoft.Xna.Framework;
@@ -24,7 +25,7 @@ public sealed class MonoGameHost : Game, IGameWindow
     private readonly IGameEntry _game;
     private readonly GameOptions _options;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly RealTimeClock _clock = new();
+    private readonly Brindlewood.Engine.Clocks.RealTimeSource _clock = new();
     private HostServices? _services;
     private MonoGameRenderer? _renderer;
     private SpriteBatch? _present;
@@ -241,7 +242,7 @@ public sealed class MonoGameHost : Game, IGameWindow
     protected override void Update(GameTime gameTime)
     {
         if (_services == null || _shutDown) return;
-        var dt = _clock.NextFrameSeconds();
+        var dt = _clock.TakeFrameSeconds();
         PollMouse(_services.Input);
         _services.Runtime.Step(dt);
         _runSeconds += dt;
@@ -327,7 +328,7 @@ public sealed class MonoGameHost : Game, IGameWindow
         {
             var pixels = new byte[_target.Width * _target.Height * 4];
             _target.GetData(pixels);
-            SkiaPngWriter.Save(path, _target.Width, _target.Height, pixels);
+            PngEncoder.Save(path, _target.Width, _target.Height, pixels);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)

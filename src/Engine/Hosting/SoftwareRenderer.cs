@@ -93,7 +93,7 @@ public sealed class SoftwareRenderer : IRenderer, IDisposable
         return new Color(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
     }
 
-    public void SavePng(string path) => SkiaPngWriter.Save(path, Bitmap);
+    public void SavePng(string path) => PngEncoder.Save(path, Bitmap.Width, Bitmap.Height, Bitmap.GetPixelSpan());
 
     internal static SKMatrix ToSk(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
