@@ -50,4 +50,43 @@ public class ArtPreviewTests
             Assert.Empty(art.Problems);
         }
     }
+
+    [Fact]
+    public void SplashScreen()
+    {
+        foreach (var (name, scale, progress) in new[] { ("splash.png", 1f, 0.62f), ("splash_half.png", 0.5f, 0.3f) })
+        {
+            using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);
+            var layout = art.ReadJson("layout/splash.json");
+            using var bmp = new SKBitmap((int)(1080 * scale), (int)(1920 * scale));
+            using (var canvas = new SKCanvas(bmp))
+            {
+                canvas.Scale(scale);
+                foreach (var p in layout.GetProperty("pieces").EnumerateArray().OrderBy(p => p.GetProperty("order").GetInt32()))
+                {
+                    var pieceName = p.GetProperty("name").GetString();
+                    var x = p.GetProperty("x").GetSingle();
+                    var y = p.GetProperty("y").GetSingle();
+                    var file = p.GetProperty("art").GetString()!;
+                    if (pieceName == "progress_fill")
+                    {
+                        // The scene crops the fill from the left; so does the preview.
+                        var size = art.Library.GetSize(file)!.Value;
+                        canvas.Save();
+                        canvas.ClipRect(SKRect.Create(x, y, size.X * progress, size.Y));
+                        art.DrawArt(canvas, file, x, y);
+                        canvas.Restore();
+                    }
+                    else art.DrawArt(canvas, file, x, y);
+                }
+                // Where the text engine will write "tap to continue".
+                var tap = layout.GetProperty("areas").GetProperty("tap_text");
+                using var box = new SKPaint { Color = new SKColor(0x5A, 0x3A, 0x2E, 90), IsStroke = true, StrokeWidth = 3 };
+                canvas.DrawRoundRect(SKRect.Create(tap.GetProperty("x").GetSingle(), tap.GetProperty("y").GetSingle(),
+                    tap.GetProperty("width").GetSingle(), tap.GetProperty("height").GetSingle()), 20, 20, box);
+            }
+            ArtComposer.SavePng(bmp, Path.Combine(OutDir, name));
+            Assert.Empty(art.Problems);
+        }
+    }
 }
