@@ -24,24 +24,45 @@ public readonly record struct Envelope(double Attack, double Decay, double Susta
     /// <summary>How long a note holds when nothing says otherwise: until a pluck has died away.</summary>
     public double NaturalHold => AttackSeconds + Math.Max(0, Decay) + (Sustain > 0 ? 0.25 : 0);
 
+    /// <summary>Seconds from the note's start until it is silent, for a note held <paramref name="hold"/> seconds.</summary>
+    public double AudibleSeconds(double hold)
+    {
+        // With no sustain a note that outlasts its decay has nothing left to release.
+        var struck = AttackSeconds + Math.Max(0, Decay);
+        return Sustain <= 0 && hold >= struck ? struck : hold + ReleaseSeconds;
+    }
+
     /// <summary>Level at <paramref name="t"/> seconds into a note held for <paramref name="hold"/> seconds.</summary>
     public double Level(double t, double hold)
     {
         if (t < 0) return 0;
         if (t < hold) return Held(t);
-        var r = t - hold;
-        var release = ReleaseSeconds;
-        if (r >= release) return 0;
-        return Held(hold) * Math.Pow(1 - r / release, Math.Max(1, Curve));
+        return Released(t - hold, Held(hold));
     }
 
-    private double Held(double t)
+    /// <summary>Level <paramref name="r"/> seconds into the release, starting from <paramref name="from"/>.</summary>
+    internal double Released(double r, double from)
+    {
+        var release = ReleaseSeconds;
+        if (r >= release) return 0;
+        return from * Bend(1 - r / release);
+    }
+
+    internal double Held(double t)
     {
         var a = AttackSeconds;
         if (t < a) return 0.5 - 0.5 * Math.Cos(Math.PI * t / a);
         t -= a;
         var s = Math.Clamp(Sustain, 0, 1);
         if (Decay <= 0 || t >= Decay) return s;
-        return s + (1 - s) * Math.Pow(1 - t / Decay, Math.Max(1, Curve));
+        return s + (1 - s) * Bend(1 - t / Decay);
     }
+
+    private double Bend(double x) => Curve switch
+    {
+        <= 1 => x,
+        2 => x * x,
+        3 => x * x * x,
+        _ => Math.Pow(x, Curve),
+    };
 }

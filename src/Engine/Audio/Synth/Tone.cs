@@ -44,8 +44,8 @@ public sealed class Tone
     public double StartSeconds => _start;
     /// <summary>Seconds the note is held before its release.</summary>
     public double HoldSeconds => _hold ?? _envelope.NaturalHold;
-    /// <summary>Seconds from the tone's start until its release has ended.</summary>
-    public double LengthSeconds => HoldSeconds + _envelope.ReleaseSeconds;
+    /// <summary>Seconds from the tone's start until it has died away.</summary>
+    public double LengthSeconds => _envelope.AudibleSeconds(HoldSeconds);
     public double PanPosition => _pan;
     internal double GainValue => _gain;
     internal double EchoSend => _echoSend;
@@ -137,68 +137,86 @@ public sealed class Tone
         var frames = dry.Length / channels;
         var first = (int)Math.Round(_start * sampleRate);
         var count = (int)Math.Ceiling(LengthSeconds * sampleRate);
-        if (first >= frames) return;
+        if (first >= frames || count <= 0) return;
         count = Math.Min(count, frames - first);
 
-        var filters = new FilterState[_filters.Count];
-        for (var i = 0; i < filters.Length; i++) filters[i] = new FilterState(_filters[i], sampleRate);
-        var random = new SynthRandom(SynthRandom.Combine(seed, _seed));
-        double pink0 = 0, pink1 = 0, pink2 = 0;
+        // One pass per stage keeps each loop tight: wave, filters, envelope, then mixing in.
+        var wave = new double[count];
+        FillWave(wave, sampleRate, seed);
+        foreach (var f in _filters)
+        {
+            var state = new FilterState(f, sampleRate);
+            for (var i = 0; i < count; i++) wave[i] = state.Process(wave[i]);
+        }
+        ApplyEnvelope(wave, sampleRate);
 
-        var hold = HoldSeconds;
-        var baseHz = _hz * Math.Pow(2, _detuneCents / 1200);
-        var nyquist = sampleRate * 0.5;
         var left = channels == 2 ? Math.Min(1, 1 - _pan) * _gain : _gain;
         var right = Math.Min(1, 1 + _pan) * _gain;
-        var phase = 0.0;
+        MixInto(dry, wave, first, channels, left, right);
+        if (send != null && _echoSend > 0) MixInto(send, wave, first, channels, left * _echoSend, right * _echoSend);
+    }
 
-        for (var i = 0; i < count; i++)
+    private static void MixInto(float[] target, double[] wave, int first, int channels, double left, double right)
+    {
+        if (channels == 1)
+        {
+            for (var i = 0; i < wave.Length; i++) target[first + i] += (float)(wave[i] * left);
+            return;
+        }
+        for (var i = 0; i < wave.Length; i++)
+        {
+            var at = 2 * (first + i);
+            target[at] += (float)(wave[i] * left);
+            target[at + 1] += (float)(wave[i] * right);
+        }
+    }
+
+    private void ApplyEnvelope(double[] wave, int sampleRate)
+    {
+        var hold = HoldSeconds;
+        var atRelease = _envelope.Held(hold);
+        for (var i = 0; i < wave.Length; i++)
         {
             var t = (double)i / sampleRate;
-            double x;
-            switch (_wave)
+            wave[i] *= t < hold ? _envelope.Held(t) : _envelope.Released(t - hold, atRelease);
+        }
+    }
+
+    private void FillWave(double[] wave, int sampleRate, int seed)
+    {
+        var random = new SynthRandom(SynthRandom.Combine(seed, _seed));
+        switch (_wave)
+        {
+            case Waveform.WhiteNoise:
+                for (var i = 0; i < wave.Length; i++) wave[i] = random.NextSigned();
+                return;
+            case Waveform.PinkNoise:
             {
-                case Waveform.WhiteNoise:
-                    x = random.NextSigned();
-                    break;
-                case Waveform.PinkNoise:
+                double b0 = 0, b1 = 0, b2 = 0;
+                for (var i = 0; i < wave.Length; i++)
                 {
                     var w = random.NextSigned();
-                    pink0 = 0.99765 * pink0 + w * 0.0990460;
-                    pink1 = 0.96300 * pink1 + w * 0.2965164;
-                    pink2 = 0.57000 * pink2 + w * 1.0526913;
-                    x = (pink0 + pink1 + pink2 + w * 0.1848) * 0.25;
-                    break;
+                    b0 = 0.99765 * b0 + w * 0.0990460;
+                    b1 = 0.96300 * b1 + w * 0.2965164;
+                    b2 = 0.57000 * b2 + w * 1.0526913;
+                    wave[i] = (b0 + b1 + b2 + w * 0.1848) * 0.25;
                 }
-                default:
-                {
-                    var hz = baseHz * SweepFactor(t) * VibratoFactor(t);
-                    var dt = hz / sampleRate;
-                    // A partial above half the sample rate would fold back as a harsh alias: leave it out.
-                    x = hz >= nyquist ? 0 : Oscillate(phase, dt);
-                    phase += dt;
-                    phase -= Math.Floor(phase);
-                    break;
-                }
+                return;
             }
-            for (var f = 0; f < filters.Length; f++) x = filters[f].Process(x);
-            var v = x * _envelope.Level(t, hold);
-            var at = first + i;
-            if (channels == 1)
-            {
-                dry[at] += (float)(v * left);
-                if (send != null) send[at] += (float)(v * left * _echoSend);
-            }
-            else
-            {
-                dry[2 * at] += (float)(v * left);
-                dry[2 * at + 1] += (float)(v * right);
-                if (send != null)
-                {
-                    send[2 * at] += (float)(v * left * _echoSend);
-                    send[2 * at + 1] += (float)(v * right * _echoSend);
-                }
-            }
+        }
+
+        var baseHz = _hz * Math.Pow(2, _detuneCents / 1200);
+        var nyquist = sampleRate * 0.5;
+        var phase = 0.0;
+        var steady = _sweepRatio == 1 && (_vibratoCents <= 0 || _vibratoRate <= 0);
+        for (var i = 0; i < wave.Length; i++)
+        {
+            var hz = steady ? baseHz : baseHz * SweepFactor((double)i / sampleRate) * VibratoFactor((double)i / sampleRate);
+            var dt = hz / sampleRate;
+            // A partial above half the sample rate would fold back as a harsh alias: leave it out.
+            wave[i] = hz >= nyquist ? 0 : Oscillate(phase, dt);
+            phase += dt;
+            if (phase >= 1) phase -= Math.Floor(phase);
         }
     }
 
@@ -214,7 +232,8 @@ public sealed class Tone
     {
         if (_vibratoCents <= 0 || _vibratoRate <= 0) return 1;
         var depth = _vibratoDelay > 0 ? Math.Min(1, t / _vibratoDelay) : 1;
-        return Math.Pow(2, _vibratoCents * depth * Math.Sin(2 * Math.PI * _vibratoRate * t) / 1200);
+        var lfo = _vibratoRate * t;
+        return Math.Exp(_vibratoCents * depth * SinCycle(lfo - Math.Floor(lfo)) * (Math.Log(2) / 1200));
     }
 
     private double Oscillate(double phase, double dt)
@@ -222,7 +241,7 @@ public sealed class Tone
         switch (_wave)
         {
             case Waveform.Sine:
-                return Math.Sin(2 * Math.PI * phase);
+                return SinCycle(phase);
             case Waveform.Triangle:
             {
                 // Starts at zero going up; its harmonics fall fast enough not to alias audibly.
@@ -243,6 +262,20 @@ public sealed class Tone
                 return x - (2 * pw - 1);
             }
         }
+    }
+
+    /// <summary>
+    /// sin(2π·phase) for a phase in [0, 1), by a short series: plain arithmetic is much quicker than the
+    /// library sine for the millions of samples a music loop needs, and gives the same bits on every machine.
+    /// Its error is below 1e-7 (-140 dB).
+    /// </summary>
+    internal static double SinCycle(double phase)
+    {
+        // Fold into a quarter wave around zero, where the series converges fast.
+        var p = phase < 0.25 ? phase : phase < 0.75 ? 0.5 - phase : phase - 1;
+        var x = 2 * Math.PI * p;
+        var x2 = x * x;
+        return x * (1 + x2 * (-1.0 / 6 + x2 * (1.0 / 120 + x2 * (-1.0 / 5040 + x2 * (1.0 / 362880 + x2 * (-1.0 / 39916800))))));
     }
 
     /// <summary>Smooths a waveform's jump over the two samples around it, which keeps saws and squares from aliasing.</summary>
