@@ -3,27 +3,24 @@ namespace Brindlewood.Engine.Audio;
 /// <summary>The running state of one filter stage on one channel.</summary>
 internal struct FilterState
 {
-    private readonly bool _onePole;
-    private readonly bool _highPass;
     private readonly double _b0, _b1, _b2, _a1, _a2;
-    private readonly double _k;
     private double _x1, _x2, _y1, _y2;
 
     public FilterState(Filter filter, int sampleRate)
     {
         // Keep the cutoff safely inside the audible band so the coefficients stay stable.
         var fc = Math.Clamp(filter.Cutoff, 10.0, 0.45 * sampleRate);
-        var w0 = 2 * Math.PI * fc / sampleRate;
         this = default;
-        switch (filter.Kind)
+        if (filter.Kind is FilterKind.OnePoleLowPass or FilterKind.OnePoleHighPass)
         {
-            case FilterKind.OnePoleLowPass:
-            case FilterKind.OnePoleHighPass:
-                _onePole = true;
-                _highPass = filter.Kind == FilterKind.OnePoleHighPass;
-                _k = 1 - Math.Exp(-w0);
-                return;
+            // Bilinear one-pole: the low-pass is truly silent at the top of the band, the high-pass fully open.
+            var k = Math.Tan(Math.PI * fc / sampleRate);
+            _a1 = (k - 1) / (k + 1);
+            if (filter.Kind == FilterKind.OnePoleLowPass) _b0 = _b1 = k / (1 + k);
+            else { _b0 = 1 / (1 + k); _b1 = -_b0; }
+            return;
         }
+        var w0 = 2 * Math.PI * fc / sampleRate;
         var q = Math.Max(0.1, filter.Q);
         var cos = Math.Cos(w0);
         var alpha = Math.Sin(w0) / (2 * q);
@@ -45,13 +42,9 @@ internal struct FilterState
         _a1 = -2 * cos / a0; _a2 = (1 - alpha) / a0;
     }
 
+    /// <summary>One sample through the stage (one-pole stages simply have no second-order terms).</summary>
     public double Process(double x)
     {
-        if (_onePole)
-        {
-            _y1 += _k * (x - _y1);
-            return _highPass ? x - _y1 : _y1;
-        }
         var y = _b0 * x + _b1 * _x1 + _b2 * _x2 - _a1 * _y1 - _a2 * _y2;
         _x2 = _x1; _x1 = x;
         _y2 = _y1; _y1 = y;

@@ -258,8 +258,9 @@ public sealed class Tone
                 var p2 = phase - pw + 1;
                 p2 -= Math.Floor(p2);
                 x += PolyBlep(phase, dt) - PolyBlep(p2, dt);
-                // Take out the pulse's offset so narrow pulses do not thump.
-                return x - (2 * pw - 1);
+                // Take out the pulse's offset so narrow pulses do not thump, and keep the peaks within ±1.
+                var offset = 2 * pw - 1;
+                return (x - offset) / (1 + Math.Abs(offset));
             }
         }
     }
