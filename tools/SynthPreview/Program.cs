@@ -15,7 +15,7 @@ internal sealed class Program : ILogSink
     private static int Main(string[] args)
     {
         Log.AddSink(new Program());
-        var outDir = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "synth-preview";
+        var outDir = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : Path.Combine(Path.GetTempPath(), "synth-preview");
         Directory.CreateDirectory(outDir);
         var clips = new List<AudioClip>();
         foreach (var (name, make) in SynthPresets.All)

@@ -10,7 +10,8 @@ namespace Brindlewood.Engine.MonoGame.Audio;
 /// Sends the engine's mix to the sound card through a streaming MonoGame voice (16-bit stereo, 44100 Hz),
 /// keeping a few blocks queued. Create it with <see cref="Create"/>: without a usable device it gives a
 /// silent output instead, and if the device fails later the output turns silent itself. Either way the
-/// game goes on and the reason is logged once.
+/// game goes on and the reason is logged once. The host wires it as
+/// <c>AudioEngine.Install(runtime, MonoGameAudioOutput.Create())</c>.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput
 {

@@ -155,6 +155,7 @@ public sealed class AudioEngine : IEngineSystem, IDisposable
 
     internal AudioVoice? StartVoice(AudioClip clip, AudioSource? owner, bool oneShot, float volumeScale, long startFrame, double startSeconds)
     {
+        if (clip.Frames == 0) return null;
         var v = FreeVoice();
         if (v == null) return null;
         v.Active = true;

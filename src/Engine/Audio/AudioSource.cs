@@ -100,7 +100,7 @@ public sealed class AudioSource : Component
         var engine = Engine;
         if (clip == null || engine == null || !IsActiveAndEnabled || !(volumeScale > 0f)) return;
         Unpause(engine);
-        engine.StartVoice(clip, this, oneShot: true, Math.Min(volumeScale, 1f), engine.DspFrames, 0);
+        engine.StartVoice(clip, this, oneShot: true, Math.Min(volumeScale, 4f), engine.DspFrames, 0);
     }
 
     /// <summary>Stops everything the source plays.</summary>
