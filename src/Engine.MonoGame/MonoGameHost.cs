@@ -109,6 +109,7 @@ public sealed class MonoGameHost : Game, IGameWindow
         _renderer = new MonoGameRenderer(GraphicsDevice);
         _present = new SpriteBatch(GraphicsDevice);
         _services = HostServices.Create(_options, new MonoGameTextureFactory(GraphicsDevice), this);
+        Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, Audio.MonoGameAudioOutput.Create());
         try
         {
             _services.Boot(_game);

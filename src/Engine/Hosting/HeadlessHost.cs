@@ -33,6 +33,7 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
         Height = height ?? Options.Windowed?.Height ?? DefaultHeight;
         Textures = new MemoryTextureFactory();
         _services = HostServices.Create(Options, Textures, this);
+        Audio.AudioEngine.Install(_services.Runtime, new Audio.NullAudioOutput());
         if (game != null) _services.Boot(game);
         // Collect once so a tap before the first step already sees the booted scene.
         Drawer.Render(Runtime, Recorder, Width, Height);
