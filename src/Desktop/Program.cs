@@ -1,6 +1,61 @@
+using Brindlewood.Engine;
+using Brindlewood.Engine.Clocks;
+using Brindlewood.Engine.Hosting;
+using Brindlewood.Engine.MonoGame;
+
 namespace Brindlewood.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => 0;
+    private static int Main(string[] args)
+    {
+        IGameEntry game = new BrindlewoodGame();
+        var parser = new GameOptionParser("BrindlewoodBakery");
+        game.RegisterOptions(parser);
+        if (!parser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine("BrindlewoodBakery: " + error);
+            Console.Error.WriteLine();
+            Console.Error.Write(parser.Usage);
+            return HostExitCodes.BadOptions;
+        }
+        if (options.HelpRequested)
+        {
+            Console.Out.Write(parser.Usage);
+            return HostExitCodes.Ok;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        FileLogSink? file = null;
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            file = new FileLogSink(Path.Combine(options.DataDirectory, "log.txt"), new SystemDeviceClock());
+            Log.AddSink(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("No log file in " + options.DataDirectory + ": " + e.Message);
+        }
+
+        try
+        {
+            return MonoGameHost.Run(game, options);
+        }
+        catch (Exception e)
+        {
+            Log.Error("The game stopped: " + e);
+            return HostExitCodes.Failure;
+        }
+        finally
+        {
+            if (file != null)
+            {
+                Log.RemoveSink(file);
+                file.Dispose();
+            }
+            Log.RemoveSink(console);
+        }
+    }
 }

@@ -25,4 +25,7 @@ public sealed class RealTimeSource
         _lastTicks = now;
         return seconds;
     }
+
+    /// <summary>Starts the next frame's count from now (after a long load that should not count as a frame).</summary>
+    public void Reset() => _lastTicks = _watch.Elapsed.Ticks;
 }

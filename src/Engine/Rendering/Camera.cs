@@ -10,6 +10,9 @@ public sealed class Camera : Component
 {
     private static Camera? _main;
 
+    // A new runtime is a new game: a camera of the previous one must not stay main.
+    static Camera() => Runtime.Booted += _ => _main = null;
+
     public static Camera? main => _main != null && !_main.IsDestroyed ? _main : null;
 
     public float ViewHeight { get; set; } = ScreenLayout.ReferenceHeight;

@@ -1,3 +1,4 @@
+using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.Tests.Rendering;
@@ -13,7 +14,7 @@ public class ArtSpritesTests
         {
             Assert.Equal(width * height * 4, rgba.Length);
             Made.Add((width, height));
-            return new MemoryTexture(width, height);
+            return new MemoryTexture(width, height, rgba);
         }
     }
 

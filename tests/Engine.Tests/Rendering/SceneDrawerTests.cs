@@ -1,3 +1,4 @@
+using Brindlewood.Engine.Hosting;
 using System.Numerics;
 using Brindlewood.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Brindlewood.Engine.Tests.Rendering;
 [Collection("Engine")]
 public class SceneDrawerTests
 {
-    private static readonly ITexture Tex = new MemoryTexture(10, 10);
+    private static readonly ITexture Tex = new MemoryTexture(10, 10, new byte[400]);
 
     private static SpriteRenderer Sprite(string name, Vector2 pos, Vector2 size, Transform? parent = null, int order = 0)
     {
@@ -40,7 +41,7 @@ public class SceneDrawerTests
         Sprite("Button", new Vector2(100, 100), new Vector2(50, 50), ui.Transform);
         Sprite("Front", new Vector2(540, 960), new Vector2(100, 100), order: 5);
         Sprite("Back", new Vector2(540, 960), new Vector2(200, 200), order: 0);
-        var drawer = new SceneDrawer(new MemoryTextures());
+        var drawer = new SceneDrawer(new MemoryTextureFactory());
         var rec = new QuadRecorder();
         drawer.Render(rt, rec, 540, 960);
         // background, then Back, Front (world), then the canvas button
@@ -64,7 +65,7 @@ public class SceneDrawerTests
         var panel = new GameObject("Panel", ui.Transform);
         var group = panel.AddComponent(new CanvasGroup { Alpha = 0.5f });
         var front = Sprite("Front", new Vector2(500, 500), new Vector2(100, 100), panel.Transform);
-        var drawer = new SceneDrawer(new MemoryTextures());
+        var drawer = new SceneDrawer(new MemoryTextureFactory());
         var rec = new QuadRecorder();
         drawer.Render(rt, rec, 1080, 1920);
         Assert.Equal(0.5f, rec.Quads[^1].Tint.A);

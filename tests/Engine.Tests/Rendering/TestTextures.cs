@@ -3,19 +3,6 @@ using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood.Engine.Tests.Rendering;
 
-internal sealed class MemoryTexture(int w, int h) : ITexture
-{
-    public int Width { get; } = w;
-    public int Height { get; } = h;
-    public void SetPixels(ReadOnlySpan<byte> rgbaPremultiplied) { }
-    public void Dispose() { }
-}
-
-internal sealed class MemoryTextures : ITextureFactory
-{
-    public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new MemoryTexture(width, height);
-}
-
 /// <summary>Writes down each quad as the window rectangle it covers.</summary>
 internal sealed class QuadRecorder : IRenderer
 {

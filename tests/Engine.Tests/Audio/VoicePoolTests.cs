@@ -1,0 +1,63 @@
+using Brindlewood.Engine.Audio;
+using static Brindlewood.Engine.Tests.Audio.AudioFixtures;
+
+namespace Brindlewood.Engine.Tests.Audio;
+
+[Collection("Engine")]
+public class VoicePoolTests
+{
+    [Fact]
+    public void AFullPoolStealsTheOldestOneShotAndKeepsTheMusic()
+    {
+        var engine = Boot(maxVoices: 4);
+        Source(Constant(0.01f), loop: true, name: "Music").Play();
+        var sfx = Source(name: "Sfx");
+        // Each level is one bit, so the sum tells which sounds are still playing.
+        sfx.PlayOneShot(Constant(0.02f));
+        sfx.PlayOneShot(Constant(0.04f));
+        sfx.PlayOneShot(Constant(0.08f));
+        RenderLeft(engine, 100);
+
+        sfx.PlayOneShot(Constant(0.16f));
+        var left = RenderLeft(engine, 1000);
+
+        Assert.Equal(4, engine.ActiveVoices);
+        Assert.Equal(0.01f + 0.04f + 0.08f + 0.16f, left[^1], 0.0001f);
+        // The stolen sound fades out rather than cutting off.
+        Assert.Equal(0.29f + 0.02f, left[0], 0.001f);
+    }
+
+    [Fact]
+    public void WhenEveryVoiceLoopsANewSoundIsNotPlayed()
+    {
+        var engine = Boot(maxVoices: 2);
+        Source(Constant(0.1f), loop: true).Play();
+        Source(Constant(0.2f), loop: true).Play();
+
+        Assert.False(engine.PlayOneShot(Constant(0.4f)));
+        Assert.Equal(0.3f, RenderLeft(engine, 100)[^1], 0.0001f);
+    }
+
+    [Fact]
+    public void OneShotsAllocateNothingOnceThePoolIsWarm()
+    {
+        var engine = Boot(maxVoices: 8);
+        var source = Source();
+        var clip = Constant(0.01f, 300);
+        var block = new float[512];
+        void Play(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                source.PlayOneShot(clip);
+                engine.PlayOneShot(clip);
+                engine.Render(block);
+            }
+        }
+        Play(50);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(500);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
