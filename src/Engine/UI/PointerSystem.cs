@@ -29,7 +29,8 @@ public sealed class PointerSystem : IEngineSystem
     /// <summary>Creates the system, adds it to the runtime's frame and registers it as a service.</summary>
     /// <param name="runtime">The engine to install into.</param>
     /// <param name="opensInputFrame">False when something else already calls <see cref="InputQueue.BeginFrame"/>
-    /// each frame: opening it twice would lose the frame's key presses and typed text.</param>
+    /// each frame: opening it twice would lose the frame's key presses and typed text. The hosts' own input
+    /// frame system is noticed without being told.</param>
     public static PointerSystem Install(Runtime runtime, bool opensInputFrame = true)
     {
         var s = runtime.Services.Find<PointerSystem>() ?? new PointerSystem(runtime);
@@ -42,8 +43,8 @@ public sealed class PointerSystem : IEngineSystem
     /// <summary>The running engine's pointer system, if one is installed.</summary>
     public static PointerSystem? Current => Runtime.HasCurrent ? Runtime.Current.Services.Find<PointerSystem>() : null;
 
-    /// <summary>Whether this system calls <see cref="InputQueue.BeginFrame"/> before draining the pointer samples.
-    /// Exactly one system may do that per frame.</summary>
+    /// <summary>Whether this system calls <see cref="InputQueue.BeginFrame"/> before draining the pointer samples
+    /// (never when a host's input frame system already does). Exactly one system may do that per frame.</summary>
     public bool OpensInputFrame { get; set; } = true;
 
     /// <summary>How far, in reference units, a press must move before it becomes a drag.</summary>
@@ -118,7 +119,7 @@ public sealed class PointerSystem : IEngineSystem
         var input = _runtime.Services.Find<InputQueue>();
         if (input == null) return;
         _drawer = _runtime.Services.Find<SceneDrawer>();
-        if (OpensInputFrame) input.BeginFrame();
+        if (OpensInputFrame && _runtime.GetSystem<Hosting.InputFrameSystem>() == null) input.BeginFrame();
         while (input.TryDequeuePointer(out var sample)) Process(sample);
         UpdateHolds();
     }

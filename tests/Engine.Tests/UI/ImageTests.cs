@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.UI;
 
@@ -8,7 +9,7 @@ namespace Brindlewood.Engine.Tests.UI;
 public class ImageTests
 {
     private static readonly Vector2 Centre = new(540, 960);
-    private static readonly ITexture Atlas = new HeadlessTexture(8, 8, default);
+    private static readonly ITexture Atlas = new MemoryTexture(8, 8, new byte[8 * 8 * 4]);
 
     /// <summary>Draws one frame and returns the image's quads (the first quad is the background).</summary>
     private static List<(RectF Rect, RectF Uv, ITexture Texture, Color Tint)> Draw(UiHarness h)
@@ -148,7 +149,7 @@ public class ImageTests
         var go = new GameObject("Photo", h.Canvas.Transform);
         go.Transform.LocalPosition = Centre;
         go.Transform.Size = new Vector2(300, 200);
-        var photo = new HeadlessTexture(16, 16, default);
+        var photo = new MemoryTexture(16, 16, new byte[16 * 16 * 4]);
         go.AddComponent(new RawImage { Texture = photo, UvRect = new RectF(0.25f, 0.25f, 0.5f, 0.5f) });
         var q = Assert.Single(Draw(h));
         Assert.Same(photo, q.Texture);

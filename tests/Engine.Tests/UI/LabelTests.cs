@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.Text;
 using Brindlewood.Engine.UI;
@@ -34,7 +35,7 @@ public class LabelTests
         label.MaxVisibleCharacters = 3;
         h.StepFor(0.1f);
         Assert.Equal(1, label.Rasterizations);
-        var created = h.Textures.Created;
+        var created = h.Textures.CreatedCount;
 
         switch (change)
         {
@@ -49,7 +50,7 @@ public class LabelTests
         h.StepFor(0.1f);
 
         Assert.Equal(1 + extra, label.Rasterizations);
-        if (extra == 0 || sameTexture) Assert.Equal(created, h.Textures.Created);
+        if (extra == 0 || sameTexture) Assert.Equal(created, h.Textures.CreatedCount);
     }
 
     [Fact]
@@ -60,11 +61,11 @@ public class LabelTests
         label.Color = new Color(1f, 1f, 1f, 0.5f);
         var log = new QuadLog();
         h.Step(renderer: log);
-        var quad = Assert.Single(log.Quads, q => q.Texture is HeadlessTexture { Width: > 1 });
+        var quad = Assert.Single(log.Quads, q => q.Texture is MemoryTexture { Width: > 1 });
         Assert.Equal(0.5f, quad.Tint.A);
         var box = new RectF(h.Window(340, 910).X, h.Window(340, 910).Y, 200, 50);
         Assert.True(quad.Rect.X >= box.X - 3 && quad.Rect.Y >= box.Y - 3 && quad.Rect.Bottom <= box.Bottom + 3, quad.Rect + " in " + box);
-        var pixels = ((HeadlessTexture)quad.Texture).Pixels;
+        var pixels = ((MemoryTexture)quad.Texture).Pixels.ToArray();
         Assert.Contains(pixels, b => b > 0);
         Assert.Equal("Fresh bread".Length, label.CharacterCount); // where typing it out ends
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine.Input;
+using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.UI;
 
@@ -206,7 +207,7 @@ public class PointerSystemTests
         var sign = new GameObject("Sign");
         sign.Transform.LocalPosition = new Vector2(1000, 0); // the middle of the view
         var sprite = sign.AddComponent(new SpriteRenderer { RaycastTarget = true });
-        sprite.Sprite = new Sprite("sign", new HeadlessTexture(4, 4, default), new Vector2(300, 300));
+        sprite.Sprite = new Sprite("sign", new MemoryTexture(4, 4, new byte[4 * 4 * 4]), new Vector2(300, 300));
         var button = sign.AddComponent<Button>();
         var taps = 0;
         button.OnClick.AddListener(() => taps++);
@@ -247,7 +248,7 @@ public class PointerSystemTests
         tray.Transform.LocalRotation = MathF.PI / 6;
         tray.Transform.LocalScale = new Vector2(2f, 0.5f);
         var sprite = tray.AddComponent(new SpriteRenderer { RaycastTarget = true });
-        sprite.Sprite = new Sprite("tray", new HeadlessTexture(4, 4, default), new Vector2(100, 60));
+        sprite.Sprite = new Sprite("tray", new MemoryTexture(4, 4, new byte[4 * 4 * 4]), new Vector2(100, 60));
         tray.AddComponent(new EventRecorder(journal));
         h.Step();
 

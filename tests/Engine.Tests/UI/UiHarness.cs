@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine.Input;
+using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.UI;
 
@@ -18,10 +19,8 @@ internal sealed class UiHarness
 
     public UiHarness()
     {
-        // The main camera is class-wide; one left over from another test must not steer this world.
-        if (Camera.main is { } stale) GameObject.Destroy(stale.GameObject);
         Runtime = new Runtime();
-        Textures = new HeadlessTextureFactory();
+        Textures = new MemoryTextureFactory();
         Drawer = new SceneDrawer(Textures);
         Input = new InputQueue();
         Runtime.Services.Set<ITextureFactory>(Textures);
@@ -34,7 +33,7 @@ internal sealed class UiHarness
     }
 
     public Runtime Runtime { get; }
-    public HeadlessTextureFactory Textures { get; }
+    public MemoryTextureFactory Textures { get; }
     public SceneDrawer Drawer { get; }
     public InputQueue Input { get; }
     public PointerSystem Pointer { get; }

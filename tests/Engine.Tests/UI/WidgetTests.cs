@@ -178,6 +178,19 @@ public class WidgetTests
         Assert.Equal(expected, shown.Text);
     }
 
+    [Fact]
+    public void TypingStillArrivesWhenTheHostOpensTheInputFrame()
+    {
+        var h = new UiHarness();
+        h.Runtime.AddSystem(new Brindlewood.Engine.Hosting.InputFrameSystem(h.Input));
+        var field = h.Widget<InputField>("Code", Centre, new Vector2(600, 100));
+        h.Step();
+        h.Tap(field.GameObject);
+        h.Type("ROLLS");
+        h.Press(Key.Backspace);
+        Assert.Equal("ROLL", field.Text);
+    }
+
     [Theory]
     [InlineData("Enter", "BAKERY", true, "BAKERY")]
     [InlineData("Escape", "", false, "")]
