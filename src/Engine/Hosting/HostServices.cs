@@ -37,6 +37,7 @@ public sealed class HostServices
         runtime.Services.Set(window);
         // First system, so every other one sees this frame's keys.
         runtime.AddSystem(new InputFrameSystem(input));
+        UI.PointerSystem.Install(runtime, opensInputFrame: false);
         return new HostServices(runtime, options, input, drawer, textures);
     }
 

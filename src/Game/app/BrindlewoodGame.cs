@@ -45,6 +45,7 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites));
-        runtime.Scenes.LoadScene(BakeryScene.Name);
+        runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites));
+        runtime.Scenes.LoadScene(SplashScene.Name);
     }
 }

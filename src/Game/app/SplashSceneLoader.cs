@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Audio;
+using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.Storage;
+using Brindlewood.Engine.UI;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The splash: the maker's badge on a colour screen shrinks away, the title shows, the game scene is built
+/// in the background while the bar fills, and a tap anywhere lets the bakery in behind a fade.
+/// </summary>
+public sealed class SplashSceneLoader : Component
+{
+    /// <summary>Set by a tap anywhere; the loading routine waits for it before letting the game in.</summary>
+    public static bool canLoadScene;
+
+    static SplashSceneLoader() => Runtime.Booted += _ => canLoadScene = false;
+
+    public AudioSource? SplashSource;
+    public Image? colorScreen;
+    public CanvasGroup? gameSplashImage;
+    public Image? progressBar;
+    public GameObject? progressBG;
+    public GameObject? tapToContinue;
+    public Image? logo;
+    /// <summary>The scene to load behind the splash.</summary>
+    public string GameSceneName = BakeryScene.Name;
+
+    private bool _loading;
+
+    public Image? LogoRenderer => logo;
+
+    protected override void Start()
+    {
+        var store = Runtime.Current.Services.Find<IKeyStore>();
+        var muted = store != null && store.HasKey("MUSIC_LEVEL") && store.GetInt("MUSIC_LEVEL") == 0;
+        if (SplashSource != null && !muted) SplashSource.Play();
+        LoadGame();
+    }
+
+    protected override void Update()
+    {
+        var pointer = PointerSystem.Current;
+        if (!canLoadScene && pointer != null && pointer.PressedThisFrame)
+        {
+            tapToContinue?.SetActive(false);
+            canLoadScene = true;
+        }
+    }
+
+    /// <summary>Starts loading the game scene (once).</summary>
+    public void LoadGame()
+    {
+        if (_loading) return;
+        _loading = true;
+        Runtime.Current.Services.Find<IKeyStore>()?.SetInt("LastRoom", 1);
+        StartRoutine(gameSplashImage != null ? FullLoad() : ShortLoad());
+    }
+
+    private IEnumerator FullLoad()
+    {
+        var op = Runtime.Current.Scenes.LoadSceneAsync(GameSceneName);
+        op.AllowSceneActivation = false;
+        yield return new WaitForSeconds(0.6f);
+
+        gameSplashImage!.Show();
+        if (logo != null) logo.Transform.LocalScale = new Vector2(1.08f, 1.08f);
+        yield return new WaitForSeconds(0.1f);
+
+        yield return ShrinkLogo();
+        while (colorScreen != null && colorScreen.Color.A > 0f)
+        {
+            colorScreen.Color = colorScreen.Color.WithAlpha(MathF.Max(0f, colorScreen.Color.A - 0.1f));
+            yield return WaitForFixedUpdate.Instance;
+        }
+        colorScreen?.GameObject.SetActive(false);
+
+        while (op.Progress < 0.9f)
+        {
+            if (progressBar != null) progressBar.FillAmount = op.Progress;
+            yield return null;
+        }
+        // The bar glides to where loading got to, so a fast load still reads as filling.
+        var shown = progressBar?.FillAmount ?? 0f;
+        var elapsed = 0f;
+        while (elapsed < 0.6f)
+        {
+            elapsed += Time.deltaTime;
+            shown = MathF.Min(1f, shown + Time.deltaTime * 2.2f);
+            if (progressBar != null) progressBar.FillAmount = shown;
+            yield return null;
+        }
+        if (progressBar != null) progressBar.FillAmount = 1f;
+        if (!canLoadScene) tapToContinue?.SetActive(true);
+
+        while (!canLoadScene) yield return null;
+        op.AllowSceneActivation = true;
+        yield return null;
+        while (!op.IsDone) yield return null;
+
+        if (progressBar != null) GameObject.Destroy(progressBar.GameObject);
+        if (progressBG != null) GameObject.Destroy(progressBG);
+        tapToContinue?.SetActive(false);
+
+        while (gameSplashImage!.Alpha > 0f)
+        {
+            gameSplashImage.Alpha -= Time.deltaTime * 2f;
+            yield return null;
+        }
+        gameSplashImage.Alpha = 0f;
+
+        var splash = GameObject.Scene;
+        Runtime.Current.Scenes.MergeScenes(splash, op.Scene);
+        GameObject.Destroy(Transform.Parent?.GameObject ?? GameObject);
+    }
+
+    private IEnumerator ShortLoad()
+    {
+        var op = Runtime.Current.Scenes.LoadSceneAsync(GameSceneName);
+        op.AllowSceneActivation = false;
+        while (op.Progress < 0.9f)
+        {
+            Log.Info("Loading " + op.Progress.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+            yield return null;
+        }
+        yield return ShrinkLogo();
+        op.AllowSceneActivation = true;
+        while (colorScreen != null && colorScreen.Color.A > 0f)
+        {
+            colorScreen.Color = colorScreen.Color.WithAlpha(colorScreen.Color.A - 0.06f);
+            yield return WaitForFixedUpdate.Instance;
+        }
+    }
+
+    private IEnumerator ShrinkLogo()
+    {
+        if (logo == null) yield break;
+        var t = 0f;
+        while (t <= 1f)
+        {
+            t += 0.1f;
+            logo.Transform.LocalScale = Vector2.Lerp(logo.Transform.LocalScale, Vector2.Zero, t);
+            yield return WaitForFixedUpdate.Instance;
+        }
+        logo.Transform.LocalScale = Vector2.Zero;
+    }
+}
