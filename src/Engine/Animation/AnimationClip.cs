@@ -20,6 +20,7 @@ public sealed class AnimationClip
     private readonly List<AnimationEvent> _events = new();
     private readonly float _length;
     private AnimationTrack? _current;
+    private float _derivedLength = -1f;
 
     /// <param name="length">Seconds; 0 takes the time of the last key or event.</param>
     public AnimationClip(string name, float length = 0f, bool loop = false)
@@ -40,10 +41,11 @@ public sealed class AnimationClip
         get
         {
             if (_length > 0f) return _length;
+            if (_derivedLength >= 0f) return _derivedLength;
             var l = 0f;
             foreach (var t in _tracks) l = MathF.Max(l, t.LastKeyTime);
             foreach (var e in _events) l = MathF.Max(l, e.Time);
-            return l;
+            return _derivedLength = l;
         }
     }
 
@@ -98,6 +100,7 @@ public sealed class AnimationClip
         if (track.Property != a && track.Property != b && track.Property != c)
             throw new ArgumentException("a " + track.Property + " track cannot take that kind of key (clip " + Name + ")");
         track.Add(key with { Time = MathF.Max(0f, key.Time) });
+        _derivedLength = -1f;
         return this;
     }
 
@@ -112,6 +115,7 @@ public sealed class AnimationClip
         var i = _events.Count;
         while (i > 0 && _events[i - 1].Time > e.Time) i--;
         _events.Insert(i, e with { Time = MathF.Max(0f, e.Time) });
+        _derivedLength = -1f;
         return this;
     }
 

@@ -10,6 +10,7 @@ internal abstract class TweenNode
     internal int Generation;
     internal TweenSequence? Parent;
     internal bool InList;
+    internal int CreatedFrame;
 
     internal float Delay;
     internal float Duration;

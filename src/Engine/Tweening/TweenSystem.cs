@@ -10,6 +10,10 @@ public sealed class TweenSystem : IEngineSystem
     private readonly List<TweenNode> _active = new();
     private readonly Stack<Tweener> _tweenerPool = new();
     private readonly Stack<TweenSequence> _sequencePool = new();
+    private readonly EngineTime? _clock;
+
+    /// <param name="clock">The clock whose frame count tells tweens started during a frame to wait for the next.</param>
+    public TweenSystem(EngineTime? clock = null) => _clock = clock;
 
     /// <summary>The runtime's tween system, added on first use.</summary>
     public static TweenSystem For(Runtime runtime)
@@ -17,7 +21,7 @@ public sealed class TweenSystem : IEngineSystem
         var s = runtime.GetSystem<TweenSystem>();
         if (s == null)
         {
-            s = new TweenSystem();
+            s = new TweenSystem(runtime.Time);
             runtime.AddSystem(s);
         }
         return s;
@@ -60,17 +64,19 @@ public sealed class TweenSystem : IEngineSystem
     private void Add(TweenNode node)
     {
         node.InList = true;
+        node.CreatedFrame = _clock?.FrameCount ?? -1;
         _active.Add(node);
     }
 
     void IEngineSystem.Frame(float dt, float unscaledDt)
     {
-        // Tweens started by callbacks during this pass begin next frame.
+        // Tweens started during this frame (in updates or in callbacks of this pass) begin next frame.
+        var frame = _clock?.FrameCount ?? -2;
         var n = _active.Count;
         for (var i = 0; i < n; i++)
         {
             var node = _active[i];
-            if (node.Finished || node.Parent != null || node.Paused) continue;
+            if (node.Finished || node.Parent != null || node.Paused || node.CreatedFrame == frame) continue;
             Advance(node, node.Unscaled ? unscaledDt : dt);
         }
         Compact();

@@ -113,6 +113,35 @@ public class PhysicsTests
         Assert.Equal("collision enter Floor", heard.Heard[0]);
     }
 
+    public static TheoryData<string> Shapes() => new() { "box", "circle", "triangle", "concave" };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void EveryShapeComesToRestOnItsLowestPoint(string shape)
+    {
+        var runtime = new Runtime();
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector2(0f, 800f);
+        floor.AddComponent(new EdgeCollider2D { Points = [new(-1000f, 0f), new(1000f, 0f)] });
+        var go = new GameObject("Pastry");
+        go.Transform.Position = new Vector2(0f, 500f);
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.FreezeRotation = true;
+        Collider2D collider = shape switch
+        {
+            "box" => new BoxCollider2D { Size = new Vector2(80f, 40f) },
+            "circle" => new CircleCollider2D { Radius = 20f },
+            "triangle" => new PolygonCollider2D { Points = [new(-30f, 20f), new(0f, -20f), new(30f, 20f)] },
+            // An L lying down: its base sits 20 below the pivot.
+            _ => new PolygonCollider2D { Points = [new(-40f, 20f), new(40f, 20f), new(40f, 0f), new(-20f, 0f), new(-20f, -40f), new(-40f, -40f)] },
+        };
+        go.AddComponent(collider);
+        Run(runtime, 2f);
+        Assert.InRange(go.Transform.Position.Y, 778f, 781f);
+        Assert.True(rb.IsSleeping || MathF.Abs(rb.Velocity.Y) < 1f);
+        Assert.Equal(1f, rb.Mass);
+    }
+
     [Fact]
     public void ABallInTheCornerOfAChainTouchesTheWallOnce()
     {

@@ -257,6 +257,30 @@ public class TweenTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void TweenStartedDuringAFrameBeginsOnTheNext()
+    {
+        var runtime = new Runtime();
+        var go = new GameObject("Door");
+        var starter = go.AddComponent<StartsASlide>();
+        runtime.Step(0.25);
+        Assert.True(starter.Started.IsActive);
+        Assert.Equal(Vector2.Zero, go.Transform.LocalPosition);
+        runtime.Step(0.25);
+        Assert.Equal(25f, go.Transform.LocalPosition.X, 3);
+    }
+
+    private sealed class StartsASlide : Component
+    {
+        public TweenHandle Started;
+
+        protected internal override void Update()
+        {
+            if (!Started.IsActive && Transform.LocalPosition == Vector2.Zero)
+                Started = Tween.MoveLocal(Transform, new Vector2(100f, 0f), 1f);
+        }
+    }
+
     private sealed class FloatBox : Component
     {
         public float Value;
