@@ -264,7 +264,7 @@ public class TweenTests
         var go = new GameObject("Door");
         var starter = go.AddComponent<StartsASlide>();
         runtime.Step(0.25);
-        Assert.True(starter.Started.IsActive);
+        Assert.True(starter.Slide.IsActive);
         Assert.Equal(Vector2.Zero, go.Transform.LocalPosition);
         runtime.Step(0.25);
         Assert.Equal(25f, go.Transform.LocalPosition.X, 3);
@@ -272,12 +272,12 @@ public class TweenTests
 
     private sealed class StartsASlide : Component
     {
-        public TweenHandle Started;
+        public TweenHandle Slide;
 
         protected internal override void Update()
         {
-            if (!Started.IsActive && Transform.LocalPosition == Vector2.Zero)
-                Started = Tween.MoveLocal(Transform, new Vector2(100f, 0f), 1f);
+            if (!Slide.IsActive && Transform.LocalPosition == Vector2.Zero)
+                Slide = Tween.MoveLocal(Transform, new Vector2(100f, 0f), 1f);
         }
     }
 
