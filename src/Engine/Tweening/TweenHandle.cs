@@ -5,7 +5,8 @@ namespace Brindlewood.Engine.Tweening;
 /// <summary>
 /// A running tween or sequence, with fluent settings. Handles are cheap values; once the tween finishes (or is
 /// killed) its handle goes quiet: settings and commands do nothing and <see cref="IsActive"/> is false, even
-/// after the pooled object is reused by another tween.
+/// after the pooled object is reused by another tween. A tween added to a sequence is driven by the sequence:
+/// pause, kill or complete the sequence instead.
 /// </summary>
 public readonly struct TweenHandle
 {
