@@ -88,6 +88,19 @@ public class ArtPreviewTests
     [Fact]
     public void SplashScreen()
     {
+        using (var titleArt = new ArtComposer(ArtComposer.FindArtRoot(), 1f))
+        using (var title = new SKBitmap(1080, 640))
+        {
+            using (var canvas = new SKCanvas(title))
+            {
+                canvas.Clear(new SKColor(0xF8, 0xCB, 0xA6));
+                titleArt.DrawArt(canvas, "splash/title.svg", 50, 40);
+                titleArt.DrawArt(canvas, "splash/tap_hint.svg", 900, 440);
+            }
+            ArtComposer.SavePng(title, Path.Combine(OutDir, "title.png"));
+            Assert.Empty(titleArt.Problems);
+        }
+
         foreach (var (name, scale, progress) in new[] { ("splash.png", 1f, 0.62f), ("splash_half.png", 0.5f, 0.3f) })
         {
             using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);
