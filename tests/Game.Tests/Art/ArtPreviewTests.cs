@@ -42,10 +42,11 @@ public class ArtPreviewTests
                  {
                      ("bakery.png", 1f, 0f, false), ("bakery_marks.png", 1f, 0f, true), ("bakery_half.png", 0.5f, 0f, false),
                      ("bakery_left.png", 0.5f, -270f, false), ("bakery_right.png", 0.5f, 270f, false),
+                     ("bakery_world.png", 0.5f, -270f, false),
                  })
         {
             using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);
-            using var bmp = art.ComposeBakery(cameraX, 1080, 1920, ArtComposer.Pose.Rest, marks);
+            using var bmp = art.ComposeBakery(cameraX, name == "bakery_world.png" ? 1620 : 1080, 1920, ArtComposer.Pose.Rest, marks);
             ArtComposer.SavePng(bmp, Path.Combine(OutDir, name));
             Assert.Empty(art.Problems);
         }
