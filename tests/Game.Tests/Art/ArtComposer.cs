@@ -65,7 +65,8 @@ internal sealed class ArtComposer : IDisposable
     /// Extra draws (a stand-in customer, buns in the slots) can be added through <paramref name="extra"/>,
     /// called with the draw order it should sit at.
     /// </summary>
-    public SKBitmap ComposeBakery(float cameraX, float viewWidth, float viewHeight, Pose pose, bool markSpots = false)
+    public SKBitmap ComposeBakery(float cameraX, float viewWidth, float viewHeight, Pose pose, bool markSpots = false,
+        IReadOnlyDictionary<string, float>? squashX = null, Action<SKCanvas, int>? extra = null)
     {
         var layout = ReadJson("layout/bakery.json");
         var bmp = new SKBitmap((int)MathF.Round(viewWidth * Scale), (int)MathF.Round(viewHeight * Scale), SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -80,6 +81,23 @@ internal sealed class ArtComposer : IDisposable
             var art = p.GetProperty("art").GetString()!;
             var x = p.GetProperty("x").GetSingle();
             var y = p.GetProperty("y").GetSingle();
+            var name = p.GetProperty("name").GetString()!;
+            if (squashX != null && squashX.TryGetValue(name, out var sx))
+            {
+                // A swing in 2D: squash the width about the pivot (the door's hinge).
+                var size = Library.GetSize(art);
+                var pivot = x + (p.TryGetProperty("pivotX", out var pv) ? pv.GetSingle() : 0f) * (size?.X ?? 0f);
+                draws.Add((p.GetProperty("order").GetInt32(), () =>
+                {
+                    canvas.Save();
+                    canvas.Translate(pivot, 0);
+                    canvas.Scale(sx, 1);
+                    canvas.Translate(-pivot, 0);
+                    DrawArt(canvas, art, x, y);
+                    canvas.Restore();
+                }));
+                continue;
+            }
             draws.Add((p.GetProperty("order").GetInt32(), () => DrawArt(canvas, art, x, y)));
         }
         foreach (var c in layout.GetProperty("characters").EnumerateArray())
@@ -93,6 +111,12 @@ internal sealed class ArtComposer : IDisposable
             if (stand && !markSpots) continue;
             draws.Add((c.GetProperty("order").GetInt32(), () => DrawCharacter(canvas, file, x, y, mirror ? -1 : 1, pose, scale)));
         }
+        if (extra != null)
+            for (var order = 0; order <= 40; order++)
+            {
+                var o = order;
+                draws.Add((o, () => extra(canvas, o)));
+            }
         foreach (var (_, draw) in draws.OrderBy(d => d.Order)) draw();
 
         if (markSpots) MarkSpots(canvas, layout);

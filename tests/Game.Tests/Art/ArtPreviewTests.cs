@@ -42,18 +42,66 @@ public class ArtPreviewTests
                  {
                      ("bakery.png", 1f, 0f, false), ("bakery_marks.png", 1f, 0f, true), ("bakery_half.png", 0.5f, 0f, false),
                      ("bakery_left.png", 0.5f, -270f, false), ("bakery_right.png", 0.5f, 270f, false),
+                     ("bakery_world.png", 0.5f, -270f, false),
                  })
         {
             using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);
-            using var bmp = art.ComposeBakery(cameraX, 1080, 1920, ArtComposer.Pose.Rest, marks);
+            using var bmp = art.ComposeBakery(cameraX, name == "bakery_world.png" ? 1620 : 1080, 1920, ArtComposer.Pose.Rest, marks);
             ArtComposer.SavePng(bmp, Path.Combine(OutDir, name));
             Assert.Empty(art.Problems);
         }
     }
 
+    // A stand-in bun for the previews; the real buns are composed in code from their parts.
+    private const string BunSvg =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='-80 -70 160 100'>" +
+        "<ellipse cx='0' cy='22' rx='70' ry='9' fill='#5A3A2E' opacity='0.2'/>" +
+        "<path d='M-70,10 C-70,-40 -36,-64 0,-64 C36,-64 70,-40 70,10 C70,22 40,26 0,26 C-40,26 -70,22 -70,10 Z' fill='#D9904A' stroke='#5A3A2E' stroke-width='7'/>" +
+        "<path d='M-56,2 C-56,-34 -28,-54 0,-54 C28,-54 54,-36 54,-8 C30,6 -30,8 -56,2 Z' fill='#F4C27A'/>" +
+        "<ellipse cx='-26' cy='-34' rx='14' ry='8' fill='#FFFDF7' opacity='0.4'/>" +
+        "<circle cx='0' cy='-20' r='14' fill='#F2737A' stroke='#5A3A2E' stroke-width='5'/></svg>";
+
+    [Fact]
+    public void BakeryOpenAndBusy()
+    {
+        using var art = new ArtComposer(ArtComposer.FindArtRoot(), 1f);
+        var layout = art.ReadJson("layout/bakery.json");
+        var spots = layout.GetProperty("spots");
+        var bun = Brindlewood.Engine.Art.SvgRasterizer.RasterizeString(BunSvg, 1f)!;
+        using var bunImage = SKImage.FromPixelCopy(new SKImageInfo(bun.PixelWidth, bun.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul), bun.Pixels.ToArray());
+        void Bun(SKCanvas c, float x, float y) => c.DrawImage(bunImage, SKRect.Create(x - 80, y - 70 + 20, 160, 100));
+
+        using var bmp = art.ComposeBakery(0, 1080, 1920, ArtComposer.Pose.Rest with { Blink = true }, markSpots: false,
+            squashX: new Dictionary<string, float> { ["door_leaf"] = -0.22f },
+            extra: (c, order) =>
+            {
+                if (order == 22)
+                    for (var i = 0; i < 3; i++)
+                        Bun(c, spots.GetProperty("bread_slot_" + i).GetProperty("x").GetSingle(), spots.GetProperty("bread_slot_" + i).GetProperty("y").GetSingle());
+                if (order == 31) Bun(c, spots.GetProperty("dough").GetProperty("x").GetSingle(), spots.GetProperty("dough").GetProperty("y").GetSingle());
+                if (order == 5)
+                    art.DrawCharacter(c, "baker/layout.json", spots.GetProperty("door").GetProperty("x").GetSingle() + 30, spots.GetProperty("door").GetProperty("y").GetSingle() - 10, -1, ArtComposer.Pose.Rest, 0.7f);
+            });
+        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "bakery_open.png"));
+        Assert.Empty(art.Problems);
+    }
+
     [Fact]
     public void SplashScreen()
     {
+        using (var titleArt = new ArtComposer(ArtComposer.FindArtRoot(), 1f))
+        using (var title = new SKBitmap(1080, 640))
+        {
+            using (var canvas = new SKCanvas(title))
+            {
+                canvas.Clear(new SKColor(0xF8, 0xCB, 0xA6));
+                titleArt.DrawArt(canvas, "splash/title.svg", 50, 40);
+                titleArt.DrawArt(canvas, "splash/tap_hint.svg", 900, 440);
+            }
+            ArtComposer.SavePng(title, Path.Combine(OutDir, "title.png"));
+            Assert.Empty(titleArt.Problems);
+        }
+
         foreach (var (name, scale, progress) in new[] { ("splash.png", 1f, 0.62f), ("splash_half.png", 0.5f, 0.3f) })
         {
             using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Brindlewood.Engine.Art;
+
+namespace Brindlewood.Game.Tests.Art;
+
+/// <summary>
+/// Lints the shipped pictures and their layout files: everything loads from the output folder, the SVGs keep
+/// to what our renderer and art direction allow, and each layout agrees with the boxes of the pictures it
+/// places (a viewBox moved without its layout would put a piece in the wrong spot).
+/// </summary>
+public class ArtContentTests
+{
+    private static readonly string Root = ArtLibrary.DefaultRoot;
+
+    public static TheoryData<string> AllSvgs()
+    {
+        var data = new TheoryData<string>();
+        foreach (var f in Directory.EnumerateFiles(Root, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            data.Add(Path.GetRelativePath(Root, f).Replace('\\', '/'));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSvgs))]
+    public void EverySvgLoadsAndKeepsToTheArtRules(string path)
+    {
+        using var art = new ArtLibrary(Root, 0.5f);
+        Assert.NotNull(art.Get(path));
+
+        var text = File.ReadAllText(Path.Combine(Root, path));
+        // No system fonts in our Skia build: letters are drawn as paths.
+        Assert.DoesNotContain("<text", text, StringComparison.Ordinal);
+        // Flat colour and a shade; nothing wider than a highlight may be a gradient.
+        Assert.DoesNotContain("Gradient", text, StringComparison.Ordinal);
+        // No pure black or white anywhere.
+        var pure = Regex.Matches(text, @"#(000000|000|ffffff|fff)\b|""(black|white)""", RegexOptions.IgnoreCase);
+        Assert.True(pure.Count == 0, path + " uses " + string.Join(", ", pure.Select(m => m.Value)));
+        Assert.Matches(new Regex(@"viewBox=""[-0-9. ]+"""), text);
+    }
+
+    private static readonly string[] BakerParts =
+    {
+        "body", "head", "ear_left", "ear_right", "eyes_open", "eyes_closed", "mouth_smile", "cheeks", "apron", "chef_hat", "arm_left", "arm_right",
+    };
+
+    [Fact]
+    public void TheBakerHasEveryPartAndEachPivotSitsOnItsPicture()
+    {
+        var layout = Read("baker/layout.json");
+        var parts = layout.GetProperty("parts").EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p);
+        Assert.Equal(BakerParts.Order(StringComparer.Ordinal), parts.Keys.Order(StringComparer.Ordinal));
+
+        foreach (var (name, p) in parts)
+        {
+            var parent = p.GetProperty("parent").GetString()!;
+            // Parents exist and lead back to the body without loops.
+            var seen = new HashSet<string> { name };
+            for (var up = parent; up.Length > 0; up = parts[up].GetProperty("parent").GetString()!)
+            {
+                Assert.True(parts.ContainsKey(up), name + " has an unknown parent " + up);
+                Assert.True(seen.Add(up), name + " is its own ancestor");
+            }
+
+            var px = p.GetProperty("pivotX").GetSingle();
+            var py = p.GetProperty("pivotY").GetSingle();
+            Assert.InRange(px, 0f, 1f);
+            Assert.InRange(py, 0f, 1f);
+            var box = ViewBox(p.GetProperty("art").GetString()!);
+            // The pivot's position minus the pivot's share of the box is the picture's corner in baker space.
+            Assert.Equal(box.X, p.GetProperty("x").GetSingle() - px * box.W, 1);
+            Assert.Equal(box.Y, p.GetProperty("y").GetSingle() - py * box.H, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData("layout/bakery.json", true)] // the bakery's pieces are drawn in world units
+    [InlineData("layout/splash.json", false)] // the splash's are standalone pictures
+    public void EveryPlacedPieceLoadsAndSitsWhereItsPictureWasDrawn(string file, bool drawnInPlace)
+    {
+        var layout = Read(file);
+        using var art = new ArtLibrary(Root, 0.25f);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var p in layout.GetProperty("pieces").EnumerateArray())
+        {
+            var name = p.GetProperty("name").GetString()!;
+            Assert.True(names.Add(name), "two pieces are called " + name);
+            var path = p.GetProperty("art").GetString()!;
+            Assert.True(art.Exists(path), path);
+            if (!drawnInPlace) continue;
+            var box = ViewBox(path);
+            Assert.Equal(box.X, p.GetProperty("x").GetSingle(), 1);
+            Assert.Equal(box.Y, p.GetProperty("y").GetSingle(), 1);
+        }
+    }
+
+    [Fact]
+    public void TheBakeryKeepsItsSpotsInsideTheWorldAndHasThreeBreadSlots()
+    {
+        var layout = Read("layout/bakery.json");
+        var w = layout.GetProperty("world");
+        var (wx, wy, ww, wh) = (w.GetProperty("x").GetSingle(), w.GetProperty("y").GetSingle(), w.GetProperty("width").GetSingle(), w.GetProperty("height").GetSingle());
+        var spots = layout.GetProperty("spots");
+        foreach (var s in spots.EnumerateObject())
+        {
+            Assert.InRange(s.Value.GetProperty("x").GetSingle(), wx, wx + ww);
+            Assert.InRange(s.Value.GetProperty("y").GetSingle(), wy, wy + wh);
+        }
+        Assert.Equal(3, spots.EnumerateObject().Count(s => s.Name.StartsWith("bread_slot_", StringComparison.Ordinal)));
+
+        var cam = layout.GetProperty("camera");
+        // Panning to either limit must still show the world and nothing beyond it.
+        Assert.True(cam.GetProperty("minX").GetSingle() >= wx);
+        Assert.True(cam.GetProperty("maxX").GetSingle() + cam.GetProperty("viewWidth").GetSingle() <= wx + ww);
+
+        foreach (var c in layout.GetProperty("characters").EnumerateArray())
+            Assert.True(File.Exists(Path.Combine(Root, c.GetProperty("layout").GetString()!)));
+    }
+
+    private static JsonElement Read(string relative) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, relative))).RootElement.Clone();
+
+    private static (float X, float Y, float W, float H) ViewBox(string art)
+    {
+        var text = File.ReadAllText(Path.Combine(Root, art));
+        var m = Regex.Match(text, @"viewBox=""([-0-9.]+) ([-0-9.]+) ([-0-9.]+) ([-0-9.]+)""");
+        Assert.True(m.Success, art + " has no viewBox");
+        float F(int i) => float.Parse(m.Groups[i].Value, CultureInfo.InvariantCulture);
+        return (F(1), F(2), F(3), F(4));
+    }
+}
