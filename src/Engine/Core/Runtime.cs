@@ -43,6 +43,8 @@ public sealed class Runtime
         if (!_systems.Contains(system)) _systems.Add(system);
     }
 
+    public void RemoveSystem(IEngineSystem system) => _systems.Remove(system);
+
     public T? GetSystem<T>() where T : class, IEngineSystem
     {
         foreach (var s in _systems) if (s is T t) return t;

@@ -25,6 +25,8 @@ public sealed class SceneDrawer
     /// <summary>Colour of the bars around the reference canvas.</summary>
     public Color BarColor { get; set; } = Color.FromHex("#3B2A24");
 
+    private static readonly Color DefaultBackground = Color.FromHex("#FFF1D6");
+
     public ITexture White => _white ??= _textures.CreateTexture(1, 1, new byte[] { 255, 255, 255, 255 });
 
     private static readonly Comparison<DrawItem> WorldOrder = (a, b) =>
@@ -139,7 +141,7 @@ public sealed class SceneDrawer
         Collect(runtime, windowWidth, windowHeight);
         renderer.BeginFrame(windowWidth, windowHeight, BarColor);
         var vp = _layout.Viewport;
-        var bg = Camera.main?.Background ?? Color.FromHex("#FFF1D6");
+        var bg = Camera.main?.Background ?? DefaultBackground;
         renderer.SetClip(null);
         renderer.DrawQuad(White, Matrix3x2.CreateScale(vp.Width, vp.Height) * Matrix3x2.CreateTranslation(vp.X, vp.Y), RectF.Unit, bg);
         RectF? current = null;

@@ -13,6 +13,8 @@ public sealed class PointerProbe : IEngineSystem
     {
         _input = runtime.Services.Get<InputQueue>();
         _drawer = runtime.Services.Get<SceneDrawer>();
+        // The probe reads the raw samples itself, so the host's pointer system steps aside.
+        if (runtime.GetSystem<Brindlewood.Engine.UI.PointerSystem>() is { } pointer) runtime.RemoveSystem(pointer);
         runtime.AddSystem(this);
     }
 
