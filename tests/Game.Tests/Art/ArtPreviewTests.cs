@@ -69,7 +69,7 @@ public class ArtPreviewTests
         var spots = layout.GetProperty("spots");
         var bun = Brindlewood.Engine.Art.SvgRasterizer.RasterizeString(BunSvg, 1f)!;
         using var bunImage = SKImage.FromPixelCopy(new SKImageInfo(bun.PixelWidth, bun.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul), bun.Pixels.ToArray());
-        void Bun(SKCanvas c, float x, float y) => c.DrawImage(bunImage, SKRect.Create(x - 80, y - 70 + 20, 160, 100));
+        void Bun(SKCanvas c, float x, float y) => c.DrawImage(bunImage, SKRect.Create(x - 80, y - 70 + 20, 160, 100), new SKSamplingOptions(SKFilterMode.Linear), null);
 
         using var bmp = art.ComposeBakery(0, 1080, 1920, ArtComposer.Pose.Rest with { Blink = true }, markSpots: false,
             squashX: new Dictionary<string, float> { ["door_leaf"] = -0.22f },
