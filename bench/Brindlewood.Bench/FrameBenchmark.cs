@@ -27,13 +27,14 @@ public static class FrameBenchmark
         var update = new double[frames];
         var draw = new double[frames];
         var ticks = Stopwatch.Frequency / 1e6;
-        long allocated = 0;
+        long allocated = 0, allocatedUpdate = 0;
         for (var i = 0; i < frames; i++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             runtime.Step(frameSeconds);
             var t1 = Stopwatch.GetTimestamp();
+            allocatedUpdate += GC.GetAllocatedBytesForCurrentThread() - before;
             drawer.Render(runtime, renderer, windowWidth, windowHeight);
             var t2 = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -41,7 +42,7 @@ public static class FrameBenchmark
             draw[i] = (t2 - t1) / ticks;
         }
         return new FrameReport(frames, Median(update), Percentile(update, 0.99), Median(draw), Percentile(draw, 0.99),
-            (double)allocated / frames, renderer.Quads / (double)frames);
+            (double)allocated / frames, (double)allocatedUpdate / frames, renderer.Quads / (double)frames);
     }
 #pragma warning restore RS0030
 
@@ -65,8 +66,8 @@ public static class FrameBenchmark
 }
 
 public sealed record FrameReport(int Frames, double UpdateMedianUs, double UpdateP99Us, double DrawMedianUs,
-    double DrawP99Us, double BytesPerFrame, double QuadsPerFrame)
+    double DrawP99Us, double BytesPerFrame, double UpdateBytesPerFrame, double QuadsPerFrame)
 {
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"frames {Frames}: update median {UpdateMedianUs:F1} us (p99 {UpdateP99Us:F1}), draw submission median {DrawMedianUs:F1} us (p99 {DrawP99Us:F1}), allocated {BytesPerFrame:F1} B/frame, {QuadsPerFrame:F0} quads/frame");
+        $"frames {Frames}: update median {UpdateMedianUs:F1} us (p99 {UpdateP99Us:F1}), draw submission median {DrawMedianUs:F1} us (p99 {DrawP99Us:F1}), allocated {BytesPerFrame:F1} B/frame ({UpdateBytesPerFrame:F1} in update), {QuadsPerFrame:F0} quads/frame");
 }

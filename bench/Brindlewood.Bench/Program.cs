@@ -1,38 +1,74 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Brindlewood.Engine;
-using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.Hosting;
+using Brindlewood.Engine.Particles;
+using Brindlewood.Engine.Storage;
 
 namespace Brindlewood.Bench;
 
+/// <summary>
+/// The frame benchmark: boots the game headless, lets the splash hand over to the bakery, then steps
+/// thousands of frames with particles flying and reports the cost per frame, cold start and key-store latency.
+/// Run with: dotnet run -c Release --project bench/Brindlewood.Bench [-- --frames N]
+/// </summary>
 internal static class Program
 {
+#pragma warning disable RS0030 // the benchmark measures real time on purpose
     private static int Main(string[] args)
     {
-        var runtime = new Runtime();
-        var textures = new NullTextures();
-        var drawer = new SceneDrawer(textures);
-        new GameObject("Camera").AddComponent(new Camera()).Transform.LocalPosition = new Vector2(540, 960);
-        var tex = textures.CreateTexture(1, 1, new byte[4]);
-        for (var i = 0; i < 200; i++)
+        var frames = 5000;
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+
+        var data = Path.Combine(Path.GetTempPath(), "bw-bench-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            var go = new GameObject("Sprite" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            go.Transform.LocalPosition = new Vector2(i * 5 % 1080, i * 9 % 1920);
-            go.AddComponent(new SpriteRenderer()).Sprite = new Sprite("s", tex, new Vector2(40, 40));
+            var cold = Stopwatch.StartNew();
+            using var host = new HeadlessHost(new BrindlewoodGame(), new GameOptions { DataDirectory = data }, 1080, 1920);
+            host.Step();
+            var splashFrame = cold.Elapsed.TotalMilliseconds;
+            host.Tap(new Vector2(540, 1200));
+            host.RunUntil(() => GameObject.Find("Bakery/Baker") != null && GameObject.Find("Splash") == null, 10, 1.0 / 60);
+            // Engine seconds pass quickly headless; this is the real time to a playable bakery.
+            var bakeryMs = cold.Elapsed.TotalMilliseconds;
+
+            if (!args.Contains("--no-particles")) AddBusyParticles(host);
+            var report = FrameBenchmark.Run(host.Runtime, host.Drawer, warmupFrames: 600, frames);
+            Console.WriteLine("bakery, 1080x1920: " + report);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"cold start: first splash frame {splashFrame:F0} ms, playable bakery {bakeryMs:F0} ms (includes the splash's own waits in engine time, stepped as fast as possible)"));
+            Console.WriteLine(KeyStoreLatency(data));
         }
-        Console.WriteLine("synthetic scene, 200 sprites: " + FrameBenchmark.Run(runtime, drawer, 300, 3000));
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
         return 0;
     }
 
-    private sealed class NullTextures : ITextureFactory
+    private static void AddBusyParticles(HeadlessHost host)
     {
-        public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new NullTexture(width, height);
+        var go = new GameObject("Bench Sparkles");
+        go.Transform.LocalPosition = new Vector2(540, 1100);
+        var emitter = go.AddComponent(new ParticleEmitter { RatePerSecond = 60f, Lifetime = new FloatRange(1.2f, 1.8f), SortingOrder = 5000 });
+        emitter.Emit(40);
     }
 
-    private sealed class NullTexture(int w, int h) : ITexture
+    private static string KeyStoreLatency(string dir)
     {
-        public int Width => w;
-        public int Height => h;
-        public void SetPixels(ReadOnlySpan<byte> rgbaPremultiplied) { }
-        public void Dispose() { }
+        using var store = new SqliteKeyStore(Path.Combine(dir, "latency.db"));
+        const int n = 2000;
+        for (var i = 0; i < 200; i++) store.SetInt("warm", i);
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < n; i++) store.SetInt("coins", i);
+        var setUs = sw.Elapsed.TotalMilliseconds * 1000 / n;
+        sw.Restart();
+        var sum = 0L;
+        for (var i = 0; i < n * 50; i++) sum += store.GetInt("coins");
+        var getNs = sw.Elapsed.TotalMilliseconds * 1e6 / (n * 50);
+        return string.Create(CultureInfo.InvariantCulture, $"key store: set {setUs:F1} us, get {getNs:F0} ns (checksum {sum % 7})");
     }
+#pragma warning restore RS0030
 }
