@@ -195,7 +195,17 @@ public static class SaveTransfer
                 error = where + ": the key is there twice";
                 return false;
             }
-            if (!TryValue(k, out var entry, out var why))
+            KeyEntry entry;
+            string why;
+            bool valid;
+            // A value keeps its raw bytes until read: broken UTF-8 inside a text only shows up here.
+            try { valid = TryValue(k, out entry, out why); }
+            catch (InvalidOperationException)
+            {
+                error = where + ": the text is not valid UTF-8";
+                return false;
+            }
+            if (!valid)
             {
                 error = where + ": " + why;
                 return false;
