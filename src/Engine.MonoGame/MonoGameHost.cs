@@ -247,7 +247,11 @@ public sealed class MonoGameHost : Game, IGameWindow
         PollMouse(_services.Input);
         _services.Runtime.Step(dt);
         _runSeconds += dt;
-        if (_services.Runtime.QuitRequested) Exit();
+        if (_services.Runtime.QuitRequested)
+        {
+            if (_exitCode == HostExitCodes.Ok) _exitCode = _services.Runtime.ExitCode;
+            Exit();
+        }
         if (_options.QuitAfterSeconds is { } limit && _runSeconds >= limit) _quitDue = true;
         base.Update(gameTime);
     }

@@ -159,8 +159,19 @@ public sealed class Runtime
             if (_liveSet.Contains(c)) c.OnApplicationFocus(focused);
     }
 
+    /// <summary>What the process should return when it quits; hosts read it after the game asked to quit.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Asks the host to quit after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks the host to quit after this frame and return <paramref name="exitCode"/>; a failure code is never
+    /// overwritten by a later success.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        if (ExitCode == 0) ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     /// <summary>Tells components the application is quitting; the host calls it once before closing.</summary>
     public void NotifyQuit()

@@ -102,7 +102,8 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
 
     /// <summary>
     /// Runs like the desktop would for tools: until the game asks to quit or --quit-after engine seconds
-    /// pass, then saves --screenshot and tells the game it is quitting. Returns the exit code.
+    /// pass, then saves --screenshot and tells the game it is quitting. Returns the exit code (the game's own, if it
+    /// asked for one when quitting).
     /// </summary>
     public int RunUntilQuit(double? maxSeconds = null)
     {
@@ -110,7 +111,7 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
             ?? throw new InvalidOperationException("a headless run needs a time limit (--quit-after)");
         var start = Elapsed;
         while (!Runtime.QuitRequested && Elapsed - start < limit - 1e-9) Step(Math.Min(FrameSeconds, limit - (Elapsed - start)));
-        var code = HostExitCodes.Ok;
+        var code = Runtime.ExitCode;
         if (Options.ScreenshotPath is { } shot && !SaveScreenshot(shot)) code = HostExitCodes.Failure;
         Quit();
         return code;

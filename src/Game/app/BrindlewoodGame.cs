@@ -18,6 +18,8 @@ public sealed class BrindlewoodGame : IGameEntry
     /// <summary>Key of the corrected clock's offset in the save.</summary>
     public const string ClockOffsetKey = "CLOCK_OFFSET";
 
+    public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
+
     public void Boot(Runtime runtime, GameOptions options)
     {
         // Tests and tools may hand in their own store and clocks before booting; otherwise use the real ones.
@@ -35,6 +37,10 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         if (!runtime.Services.TryGet<ICorrectedClock>(out _))
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, ClockOffsetKey));
+        // --import-save / --export-save work on the opened store before anything reads it.
+        if (SaveTransferOptions.Run(runtime, options, store)) return;
+        BrindleSave.Bind(store);
+        DateEvents.Bind(deviceClock, runtime.Services.Get<ICorrectedClock>());
 
         var window = runtime.Services.Get<IGameWindow>();
         var layout = new ScreenLayout(window.Width, window.Height);

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using Brindlewood.Engine.Storage;
+
+namespace Brindlewood.Game.Tests.Persistence;
+
+/// <summary>The real executable with --export-save and --import-save: what a script sees (exit code, stderr, files).</summary>
+[Trait("Category", "Smoke")]
+public sealed class SaveTransferDesktopTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-savedesk-" + Guid.NewGuid().ToString("N"));
+
+    public SaveTransferDesktopTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    [Fact]
+    public void ASaveGoesOutAndBackInThroughTheCommandLine()
+    {
+        var data = Path.Combine(_dir, "data");
+        var source = new MemoryKeyStore();
+        source.SetInt("coins", 950);
+        source.SetFloat("experience", 12.5f);
+        source.SetString("UserName", "Hazel 🐰");
+        SaveTransfer.Export(source, Path.Combine(_dir, "in.json"));
+
+        var import = RunDesktop("--data-dir", data, "--import-save", Path.Combine(_dir, "in.json"), "--quit-after", "1");
+        Assert.True(import.Code == 0, "import: exit code " + import.Code + "\n" + import.Stderr + import.Stdout);
+
+        var export = RunDesktop("--data-dir", data, "--export-save", Path.Combine(_dir, "out.json"));
+        Assert.True(export.Code == 0, "export: exit code " + export.Code + "\n" + export.Stderr + export.Stdout);
+        var back = new MemoryKeyStore();
+        Assert.True(SaveTransfer.Import(back, Path.Combine(_dir, "out.json"), out var error), error);
+        Assert.Equal(950, back.GetInt("coins"));
+        Assert.Equal("Hazel 🐰", back.GetString("UserName"));
+    }
+
+    [Fact]
+    public void ABadImportFailsWithTheReasonOnStderr()
+    {
+        var bad = Path.Combine(_dir, "bad.json");
+        File.WriteAllText(bad, "{\"format\":\"someone-else\",\"version\":1,\"keys\":[]}");
+
+        var run = RunDesktop("--data-dir", Path.Combine(_dir, "data"), "--import-save", bad);
+
+        Assert.True(run.Code == 1, "exit code " + run.Code + "\n" + run.Stderr + run.Stdout);
+        Assert.Contains("not a Brindlewood save", run.Stderr, StringComparison.Ordinal);
+    }
+
+    private static (int Code, string Stdout, string Stderr) RunDesktop(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(LocateDesktop());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var process = Process.Start(start)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not quit within 120 s");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static string LocateDesktop()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory);
+        var root = here;
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Brindlewood.slnx"))) root = root.Parent;
+        Assert.True(root != null, "cannot find the repository above " + here.FullName);
+        var tail = Path.GetRelativePath(Path.Combine(root.FullName, "tests", "Game.Tests"), here.FullName);
+        var path = Path.Combine(root.FullName, "src", "Desktop", tail, "BrindlewoodBakery.dll");
+        Assert.True(File.Exists(path), "the desktop build is missing: " + path);
+        return path;
+    }
+}
