@@ -4,7 +4,7 @@ using static Brindlewood.BrindleSaveNames;
 
 namespace Brindlewood.Game.Tests.Persistence;
 
-[Collection("Engine")]
+[Collection("Game")]
 public sealed class BrindleSaveTests
 {
     [Fact]

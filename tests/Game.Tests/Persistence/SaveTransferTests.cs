@@ -92,7 +92,7 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal("brindlewood-save", root.GetProperty("format").GetString());
         Assert.Equal(1, root.GetProperty("version").GetInt32());
         var keys = root.GetProperty("keys").EnumerateArray()
-            .Select(k => (k.GetProperty("key").GetString(), k.GetProperty("kind").GetString(), k.GetProperty("value").GetRawText())).ToArray();
+            .Select(k => (k.GetProperty("key").GetString()!, k.GetProperty("kind").GetString()!, k.GetProperty("value").GetRawText())).ToArray();
         Assert.Equal(new[] { ("UserName", "string", "\"Pip\""), ("coins", "int", "300"), ("nan", "float", "\"NaN\"") }, keys);
         Assert.Equal(new[] { "save.json" }, Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
