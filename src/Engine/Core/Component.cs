@@ -28,6 +28,7 @@ public abstract class Component
     public string Name => GameObject.Name;
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }
+    internal bool InLiveList { get; set; }
 
     /// <summary>True when enabled and the object is active in the hierarchy: the component is ticking.</summary>
     public bool IsActiveAndEnabled => _isLive;

@@ -165,13 +165,18 @@ public sealed class GameObject
     private void PropagateActive(bool now)
     {
         if (now && !_activeSelf) return;
-        foreach (var c in _components.ToArray())
+        // Indexed loops instead of copies: blinking eyes and popping panels toggle objects every few frames.
+        // A component added or removed by an OnEnable/OnDisable shifts the list; the bounds check keeps us safe.
+        for (var i = 0; i < _components.Count; i++)
         {
+            var c = _components[i];
             if (now) c.Activate(); else c.Deactivate();
         }
-        foreach (var child in Transform.Children.ToArray())
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.GameObject._activeSelf) child.GameObject.PropagateActive(now);
+            var child = children[i].GameObject;
+            if (child._activeSelf) child.PropagateActive(now);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class Runtime
     private readonly HashSet<Component> _liveSet = new();
     private readonly List<IEngineSystem> _systems = new();
     private float _fixedAccumulator;
+    private Predicate<Component>? _isDead;
     private bool _quitting;
 
     public Runtime()
@@ -53,7 +54,12 @@ public sealed class Runtime
 
     internal void Register(Component c)
     {
-        if (_liveSet.Add(c)) _live.Add(c);
+        // A component switched off and on within a frame is still in the list: it must not go in twice.
+        if (_liveSet.Add(c) && !c.InLiveList)
+        {
+            c.InLiveList = true;
+            _live.Add(c);
+        }
     }
 
     internal void Unregister(Component c) => _liveSet.Remove(c);
@@ -140,7 +146,12 @@ public sealed class Runtime
     private void Compact()
     {
         if (_live.Count == _liveSet.Count) return;
-        _live.RemoveAll(c => !_liveSet.Contains(c));
+        _live.RemoveAll(_isDead ??= c =>
+        {
+            if (_liveSet.Contains(c)) return false;
+            c.InLiveList = false;
+            return true;
+        });
     }
 
     /// <summary>The application went to the background (true) or came back (false).</summary>

@@ -20,6 +20,21 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void SwitchingOffAndOnWithinAFrameStillTicksOncePerFrame()
+    {
+        var rt = new Runtime();
+        var go = new GameObject("Eyes");
+        go.AddComponent(new Probe());
+        rt.Step(0.016);
+        go.SetActive(false);
+        go.SetActive(true);
+        Probe.Journal.Clear();
+        rt.Step(0.016);
+        rt.Step(0.016);
+        Assert.Equal(2, Probe.Journal.Count(j => j == "p.Update"));
+    }
+
+    [Fact]
     public void TimeScaleSlowsScaledTimeButNotUnscaled()
     {
         var rt = new Runtime();
