@@ -49,6 +49,13 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(art);
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
+        // Tests may bind their own channel SDK before booting; the desktop has no channel and stands in for one.
+        if (!runtime.Services.TryGet<IChannelSdk>(out var channel))
+        {
+            channel = new DesktopChannelSdk(runtime, sprites);
+            runtime.Services.Set(channel);
+        }
+        ChannelSdk.Bind(channel);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites));
