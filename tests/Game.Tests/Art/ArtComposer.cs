@@ -210,6 +210,14 @@ internal sealed class ArtComposer : IDisposable
         data.SaveTo(f);
     }
 
+    /// <summary>Saves a part of a picture, for a close look at a detail.</summary>
+    public static void SaveCrop(SKBitmap bmp, SKRectI area, string path)
+    {
+        using var part = new SKBitmap(area.Width, area.Height);
+        if (!bmp.ExtractSubset(part, area)) return;
+        SavePng(part, path);
+    }
+
     public static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 
     public void Dispose() => Library.Dispose();

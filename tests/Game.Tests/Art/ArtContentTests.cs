@@ -118,6 +118,29 @@ public class ArtContentTests
             Assert.True(File.Exists(Path.Combine(Root, c.GetProperty("layout").GetString()!)));
     }
 
+    [Fact]
+    public void TheWaitingCrowdStaysInsideTheDoorFrame()
+    {
+        var layout = Read("layout/bakery.json");
+        var pieces = layout.GetProperty("pieces").EnumerateArray().ToList();
+        var crowd = pieces.Where(p => p.TryGetProperty("group", out var g) && g.GetString() == "crowd").ToList();
+        Assert.InRange(crowd.Count, 2, 4);
+        int OrderOf(string name) => pieces.Single(p => p.GetProperty("name").GetString() == name).GetProperty("order").GetInt32();
+
+        // The frame is 30 px of wood around the opening and is drawn over the crowd: anything wider would
+        // show the queue standing on the wall.
+        var opening = layout.GetProperty("areas").GetProperty("door_opening");
+        var left = opening.GetProperty("x").GetSingle() - 30;
+        var right = opening.GetProperty("x").GetSingle() + opening.GetProperty("width").GetSingle() + 30;
+        foreach (var p in crowd)
+        {
+            var box = ViewBox(p.GetProperty("art").GetString()!);
+            Assert.True(box.X >= left && box.X + box.W <= right, p.GetProperty("name").GetString() + " pokes out of the doorway");
+            Assert.True(OrderOf("door_street") < p.GetProperty("order").GetInt32() && p.GetProperty("order").GetInt32() < OrderOf("door_frame"));
+        }
+        Assert.True(OrderOf("door_frame") < OrderOf("door_leaf"));
+    }
+
     private static JsonElement Read(string relative) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, relative))).RootElement.Clone();
 

@@ -79,10 +79,9 @@ public class ArtPreviewTests
                     for (var i = 0; i < 3; i++)
                         Bun(c, spots.GetProperty("bread_slot_" + i).GetProperty("x").GetSingle(), spots.GetProperty("bread_slot_" + i).GetProperty("y").GetSingle());
                 if (order == 31) Bun(c, spots.GetProperty("dough").GetProperty("x").GetSingle(), spots.GetProperty("dough").GetProperty("y").GetSingle());
-                if (order == 5)
-                    art.DrawCharacter(c, "baker/layout.json", spots.GetProperty("door").GetProperty("x").GetSingle() + 30, spots.GetProperty("door").GetProperty("y").GetSingle() - 10, -1, ArtComposer.Pose.Rest, 0.7f);
             });
         ArtComposer.SavePng(bmp, Path.Combine(OutDir, "bakery_open.png"));
+        ArtComposer.SaveCrop(bmp, SKRectI.Create(700, 300, 380, 950), Path.Combine(OutDir, "bakery_doorway.png"));
         Assert.Empty(art.Problems);
     }
 
