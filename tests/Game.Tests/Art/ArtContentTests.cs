@@ -43,6 +43,7 @@ public class ArtContentTests
     private static readonly string[] BakerParts =
     {
         "body", "head", "ear_left", "ear_right", "eyes_open", "eyes_closed", "mouth_smile", "cheeks", "apron", "chef_hat", "arm_left", "arm_right",
+        "eyes_sleep", "mouth_sleep", "zzz",
     };
 
     [Fact]
@@ -51,7 +52,45 @@ public class ArtContentTests
         var layout = Read("baker/layout.json");
         var parts = layout.GetProperty("parts").EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p);
         Assert.Equal(BakerParts.Order(StringComparer.Ordinal), parts.Keys.Order(StringComparer.Ordinal));
+        AssertPartsHang(parts);
+    }
 
+    public static TheoryData<string> CharacterLayouts()
+    {
+        var data = new TheoryData<string> { "baker/layout.json" };
+        var customers = Path.Combine(Root, "customers");
+        if (Directory.Exists(customers))
+            foreach (var f in Directory.EnumerateFiles(customers, "layout.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+                data.Add(Path.GetRelativePath(Root, f).Replace('\\', '/'));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CharacterLayouts))]
+    public void EachSwapGroupShowsOnePartAndItsPartsShareABox(string file)
+    {
+        var parts = Read(file).GetProperty("parts").EnumerateArray().ToList();
+        static string GroupOf(JsonElement p) => p.TryGetProperty("group", out var g) ? g.GetString() ?? "" : "";
+        static bool ActiveOf(JsonElement p) => !p.TryGetProperty("active", out var a) || a.GetBoolean();
+        foreach (var group in parts.Where(p => GroupOf(p).Length > 0).GroupBy(GroupOf))
+        {
+            // Swapping eyes or mouths must not make the face jump: same parent, pivot and box.
+            Assert.Single(group, ActiveOf);
+            var first = group.First();
+            var box = ViewBox(first.GetProperty("art").GetString()!);
+            foreach (var p in group)
+            {
+                var name = p.GetProperty("name").GetString();
+                Assert.Equal(first.GetProperty("parent").GetString(), p.GetProperty("parent").GetString());
+                Assert.Equal(box, ViewBox(p.GetProperty("art").GetString()!));
+                Assert.True(first.GetProperty("x").GetSingle() == p.GetProperty("x").GetSingle() && first.GetProperty("y").GetSingle() == p.GetProperty("y").GetSingle(), name + " moves its group's pivot");
+                Assert.Equal(first.GetProperty("order").GetInt32(), p.GetProperty("order").GetInt32());
+            }
+        }
+    }
+
+    private static void AssertPartsHang(Dictionary<string, JsonElement> parts)
+    {
         foreach (var (name, p) in parts)
         {
             var parent = p.GetProperty("parent").GetString()!;

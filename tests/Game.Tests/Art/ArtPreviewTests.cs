@@ -23,6 +23,7 @@ public class ArtPreviewTests
             new ArtComposer.Pose(Blink: true),
             new ArtComposer.Pose(Breath: 1.03f, EarSway: 8f),
             new ArtComposer.Pose(Breath: 0.97f, EarSway: -8f, HeadTilt: 6f, ArmSwing: 25f),
+            new ArtComposer.Pose(Breath: 0.98f, EarSway: -14f, HeadTilt: -9f, Show: new[] { "eyes_sleep", "mouth_sleep", "zzz" }),
         };
         using var bmp = new SKBitmap(460 * poses.Length, 960);
         using (var canvas = new SKCanvas(bmp))
@@ -32,6 +33,7 @@ public class ArtPreviewTests
                 art.DrawCharacter(canvas, "baker/layout.json", 230 + 460 * i, 920, 1, poses[i]);
         }
         ArtComposer.SavePng(bmp, Path.Combine(OutDir, "baker.png"));
+        ArtComposer.SaveCrop(bmp, SKRectI.Create(460 * (poses.Length - 1), 0, 460, 960), Path.Combine(OutDir, "baker_asleep.png"));
         Assert.Empty(art.Problems);
     }
 
