@@ -131,6 +131,9 @@ public class ArtContentTests
             var box = ViewBox(path);
             Assert.Equal(box.X, p.GetProperty("x").GetSingle(), 1);
             Assert.Equal(box.Y, p.GetProperty("y").GetSingle(), 1);
+            // A piece's other side (the door seen from inside) swaps in without moving.
+            if (p.TryGetProperty("backArt", out var back))
+                Assert.Equal(box, ViewBox(back.GetString()!));
         }
     }
 
@@ -179,6 +182,34 @@ public class ArtContentTests
         }
         Assert.True(OrderOf("door_frame") < OrderOf("door_leaf"));
     }
+
+    [Fact]
+    public void TheOrderBubbleKeepsItsPictureInsideAndItsPreviewsBeside()
+    {
+        var layout = Read("layout/request_bubble.json");
+        var bubble = ViewBox("ui/bubble_main.svg");
+        var size = layout.GetProperty("size");
+        Assert.Equal((bubble.W, bubble.H), (size.GetProperty("width").GetSingle(), size.GetProperty("height").GetSingle()));
+
+        var pic = Rect(layout.GetProperty("picture"));
+        Assert.True(pic.X >= 0 && pic.Y >= 0 && pic.X + pic.W <= bubble.W && pic.Y + pic.H <= bubble.H, "the order picture spills out of the bubble");
+        var centre = layout.GetProperty("pictureCentre");
+        Assert.Equal(pic.X + pic.W / 2, centre.GetProperty("x").GetSingle(), 1);
+        Assert.Equal(pic.Y + pic.H / 2, centre.GetProperty("y").GetSingle(), 1);
+
+        // The next orders wait beside the bubble, not over its picture.
+        var preview = ViewBox("ui/bubble_preview.svg");
+        foreach (var p in layout.GetProperty("previews").EnumerateArray())
+        {
+            var x = p.GetProperty("x").GetSingle();
+            var y = p.GetProperty("y").GetSingle();
+            var overlaps = x < pic.X + pic.W && x + preview.W > pic.X && y < pic.Y + pic.H && y + preview.H > pic.Y;
+            Assert.False(overlaps, "a preview bubble covers the order picture");
+        }
+    }
+
+    private static (float X, float Y, float W, float H) Rect(JsonElement r) =>
+        (r.GetProperty("x").GetSingle(), r.GetProperty("y").GetSingle(), r.GetProperty("width").GetSingle(), r.GetProperty("height").GetSingle());
 
     private static JsonElement Read(string relative) =>
         JsonDocument.Parse(File.ReadAllText(Path.Combine(Root, relative))).RootElement.Clone();

@@ -88,6 +88,81 @@ public class ArtPreviewTests
     }
 
     [Fact]
+    public void OrderBubbleAndIcons()
+    {
+        using var art = new ArtComposer(ArtComposer.FindArtRoot(), 1f);
+        var bun = Brindlewood.Engine.Art.SvgRasterizer.RasterizeString(BunSvg, 1f)!;
+        using var bunImage = SKImage.FromPixelCopy(new SKImageInfo(bun.PixelWidth, bun.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul), bun.Pixels.ToArray());
+        var bubble = art.ReadJson("layout/request_bubble.json");
+        using var bmp = new SKBitmap(1080, 1100);
+        using (var canvas = new SKCanvas(bmp))
+        {
+            canvas.Clear(new SKColor(0xFF, 0xF1, 0xD6));
+            // the bubble as the shop shows it: an order inside, the next two beside it, a reaction popping up
+            const float bx = 60, by = 80;
+            art.DrawArt(canvas, "ui/bubble_main.svg", bx, by);
+            var centre = bubble.GetProperty("pictureCentre");
+            canvas.DrawImage(bunImage, SKRect.Create(bx + centre.GetProperty("x").GetSingle() - 110, by + centre.GetProperty("y").GetSingle() - 80, 220, 137), new SKSamplingOptions(SKFilterMode.Linear), null);
+            var sw = bubble.GetProperty("swatch");
+            using (var tint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x7D, 0xD3, 0xA8), SKBlendMode.Modulate) })
+            using (var fill = art.Image("ui/swatch_fill.svg"))
+                if (fill != null)
+                    canvas.DrawImage(fill, SKRect.Create(bx + sw.GetProperty("x").GetSingle(), by + sw.GetProperty("y").GetSingle(), 112, 112), new SKSamplingOptions(SKFilterMode.Linear), tint);
+            art.DrawArt(canvas, "ui/swatch_frame.svg", bx + sw.GetProperty("x").GetSingle(), by + sw.GetProperty("y").GetSingle());
+            foreach (var pv in bubble.GetProperty("previews").EnumerateArray())
+            {
+                art.DrawArt(canvas, "ui/bubble_preview.svg", bx + pv.GetProperty("x").GetSingle(), by + pv.GetProperty("y").GetSingle());
+                var pc = pv.GetProperty("pictureCentre");
+                canvas.DrawImage(bunImage, SKRect.Create(bx + pc.GetProperty("x").GetSingle() - 42, by + pc.GetProperty("y").GetSingle() - 30, 84, 52), new SKSamplingOptions(SKFilterMode.Linear), null);
+            }
+            // a second bubble after the sale: the reaction takes the order's place
+            var re = bubble.GetProperty("reaction");
+            art.DrawArt(canvas, "ui/bubble_main.svg", 680, by);
+            art.DrawArt(canvas, "ui/reaction_happy.svg", 680 + re.GetProperty("x").GetSingle(), by + re.GetProperty("y").GetSingle());
+
+            var x = 40f;
+            foreach (var icon in new[] { "reaction_happy", "reaction_sad", "reaction_heart", "reaction_critic_star", "any" })
+            {
+                art.DrawArt(canvas, "ui/" + icon + ".svg", x, 560);
+                x += 200;
+            }
+            art.DrawArt(canvas, "ui/shape_outline_frame.svg", 40, 760);
+            art.DrawArt(canvas, "ui/swatch_frame.svg", 260, 790);
+            art.DrawArt(canvas, "ui/bubble_preview.svg", 420, 780);
+        }
+        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "ui_bubble.png"));
+        Assert.Empty(art.Problems);
+    }
+
+    [Fact]
+    public void DoorSwingsOpen()
+    {
+        // The leaf squashes about its hinge; past zero the scene shows its back, seen mirrored.
+        using var art = new ArtComposer(ArtComposer.FindArtRoot(), 0.5f);
+        var squashes = new[] { 1f, 0.5f, 0.1f, -0.1f, -0.3f, -0.6f };
+        using var bmp = new SKBitmap((int)(300 * squashes.Length), 460);
+        using (var canvas = new SKCanvas(bmp))
+        {
+            canvas.Clear(new SKColor(0xFF, 0xF1, 0xD6));
+            canvas.Scale(0.5f);
+            for (var i = 0; i < squashes.Length; i++)
+            {
+                canvas.Save();
+                canvas.Translate(600 * i + 200 - 814, -364 + 40);
+                art.DrawArt(canvas, "bakery/door_street.svg", 814, 364);
+                art.DrawArt(canvas, "bakery/door_frame.svg", 770, 230);
+                canvas.Translate(814, 0);
+                canvas.Scale(squashes[i], 1);
+                canvas.Translate(-814, 0);
+                art.DrawArt(canvas, squashes[i] >= 0 ? "bakery/door_leaf.svg" : "bakery/door_back.svg", 814, 364);
+                canvas.Restore();
+            }
+        }
+        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "door_swing.png"));
+        Assert.Empty(art.Problems);
+    }
+
+    [Fact]
     public void SplashScreen()
     {
         using (var titleArt = new ArtComposer(ArtComposer.FindArtRoot(), 1f))
