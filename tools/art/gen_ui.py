@@ -260,8 +260,8 @@ def bubble_layout():
         "swatch": {"x": 262, "y": 208, "width": 112, "height": 112},
         "reaction": {"x": 120, "y": 84, "width": 140, "height": 142},
         "previews": [
-            {"x": 356, "y": -4, "pictureCentre": {"x": 436, "y": 64}},
-            {"x": 384, "y": 148, "pictureCentre": {"x": 464, "y": 216}},
+            {"x": 356, "y": 22, "pictureCentre": {"x": 436, "y": 90}},
+            {"x": 384, "y": 172, "pictureCentre": {"x": 464, "y": 240}},
         ],
     }
     with open(os.path.join(ROOT, "layout", "request_bubble.json"), "w", encoding="utf-8", newline="\n") as fh:

@@ -89,6 +89,50 @@ public class ArtContentTests
         }
     }
 
+    private static readonly string[] CustomerParts =
+    {
+        "body", "head", "ear_left", "ear_right", "arm_left", "arm_right", "cheeks",
+        "eyes_open", "eyes_closed", "eyes_happy", "eyes_sad", "mouth_neutral", "mouth_smile", "mouth_sad",
+    };
+
+    /// <summary>Customer ids as the game numbers them: 0 to 13, 15, and the critic, -1.</summary>
+    private static readonly int[] CustomerIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 15, -1 };
+
+    public static TheoryData<int> Kitchens() => new() { 0 };
+
+    [Theory]
+    [MemberData(nameof(Kitchens))]
+    public void EveryCustomerOfAKitchenIsDrawnWithTheSharedPartsAndABadge(int kitchen)
+    {
+        var dir = Path.Combine(Root, "customers", "kitchen" + kitchen);
+        Assert.Equal(CustomerIds.Select(i => "client_" + i).Order(StringComparer.Ordinal),
+            Directory.EnumerateDirectories(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        foreach (var id in CustomerIds)
+        {
+            var folder = "customers/kitchen" + kitchen + "/client_" + id;
+            var parts = Read(folder + "/layout.json").GetProperty("parts").EnumerateArray().ToDictionary(p => p.GetProperty("name").GetString()!, p => p);
+            var missing = CustomerParts.Where(n => !parts.ContainsKey(n)).ToList();
+            Assert.True(missing.Count == 0, folder + " lacks " + string.Join(", ", missing));
+            foreach (var (name, p) in parts)
+            {
+                // One builder animates them all: the same parents and swap groups as every other customer.
+                Assert.StartsWith(folder + "/", p.GetProperty("art").GetString(), StringComparison.Ordinal);
+                if (name.StartsWith("eyes_", StringComparison.Ordinal) || name.StartsWith("mouth_", StringComparison.Ordinal) || name.StartsWith("brows_", StringComparison.Ordinal))
+                {
+                    Assert.Equal("head", p.GetProperty("parent").GetString());
+                    Assert.Equal(name[..name.IndexOf('_', StringComparison.Ordinal)], p.GetProperty("group").GetString());
+                }
+            }
+            Assert.Equal("", parts["body"].GetProperty("parent").GetString());
+            Assert.Equal("body", parts["head"].GetProperty("parent").GetString());
+            Assert.Equal("head", parts["cheeks"].GetProperty("parent").GetString());
+            AssertPartsHang(parts);
+
+            var badge = ViewBox(folder + "/avatar.svg");
+            Assert.Equal((0f, 0f, 256f, 256f), badge);
+        }
+    }
+
     private static void AssertPartsHang(Dictionary<string, JsonElement> parts)
     {
         foreach (var (name, p) in parts)
