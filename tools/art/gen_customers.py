@@ -142,7 +142,7 @@ def build_arms(bd):
             inside.append((local(P.parse("M-40,110 L40,110 L40,170 L-40,170 Z")), shade_of(sleeve, 0.2), 0.5))
         elif paw != sleeve:
             inside.append((local(P.parse("M-40,%s L40,%s L40,170 L-40,170 Z" % (f(style.get("cuff_y", 104)), f(style.get("cuff_y", 104))))), paw))
-        part.shaded(arm, shade_of(sleeve), light_of(sleeve, 0.3), shift=(-12, -6), inside=inside)
+        part.shaded(arm, style.get("shade", shade_of(sleeve)), style.get("lit", light_of(sleeve, 0.3)), shift=(-12, -6), inside=inside)
         if cuff:
             cy = style.get("cuff_y", 104)
             part.line(local(P.parse("M-31,%s L31,%s" % (f(cy), f(cy)))), 9, color=OUTLINE)
@@ -600,8 +600,11 @@ def croc_extras(bd):
     for side in (-1, 1):
         ex, ey = 62 * side, -676
         hood.shaded(g.H(oval(ex, ey, 34, 28)), dark, green, shift=(-5, -5), outline=6)
-        hood.fill(g.H(oval(ex, ey - 2, 20, 16)), CREAM, outline=4)
-        hood.fill(g.H(oval(ex + 3, ey, 6, 10)), OUTLINE)
+        hood.shaded(g.H(oval(ex, ey - 2, 20, 16)), CREAM, None, outline=0,
+                    inside=[(g.H(oval(ex + 3, ey, 6, 11)), OUTLINE), (g.H(P.parse("M%s,%s L%s,%s L%s,%s Q%s,%s %s,%s Z" % (
+                        f(ex - 24), f(ey - 24), f(ex + 24), f(ey - 24), f(ex + 24), f(ey - 4), f(ex), f(ey - 10), f(ex - 24), f(ey - 4)))), green)])
+        hood.line(g.H(P.parse("M%s,%s Q%s,%s %s,%s" % (f(ex - 20), f(ey - 4), f(ex), f(ey - 10), f(ex + 20), f(ey - 4)))), 4)
+        hood.fill(g.H(oval(ex, ey - 2, 20, 16)), "none", outline=4)
     hood.fill(g.H(oval(-18, -650, 6, 4)), dark)
     hood.fill(g.H(oval(18, -650, 6, 4)), dark)
     # a long tail behind, off to the side
@@ -889,9 +892,9 @@ PENGUIN = dict(
     id=12, name="Penguin", fur="#F3F1F8", muzzle="#FCFBFE", body_colour="#4F5B78", body_lit="#62709A", body_shade="#434D68",
     bsx=1.06, bsy=0.98, ear=dict(angle=14, length=0.92, x=66, y=-612),
     torso=P.parse("M0,-390 C76,-390 124,-344 140,-262 C156,-180 166,-110 156,-66 C144,-22 92,-18 0,-18 C-92,-18 -144,-22 -156,-66 C-166,-110 -156,-180 -140,-262 C-124,-344 -76,-390 0,-390 Z"),
-    body_inside=lambda bd: [(bd.g.B(blob(4, -170, 102, 190, 140, k_bottom=0.7)), "#FFF3E0"), (bd.g.B(blob(4, -170, 102, 190, 140, k_bottom=0.7)).move(12, 10), "#EFE2D6")],
+    body_inside=lambda bd: [(bd.g.B(blob(4, -170, 102, 190, 140, k_bottom=0.7)), "#EADCD6"), (bd.g.B(blob(4, -170, 102, 190, 140, k_bottom=0.7)).move(-12, -10), "#FFF6E8")],
     extras=penguin_extras, feet=penguin_feet, tummy=False,
-    arms=dict(sleeve="#4F5B78", paw="#4F5B78", flipper=True, angle=28, width=0.9, length=1.05,
+    arms=dict(sleeve="#4F5B78", paw="#4F5B78", lit="#62709A", shade="#434D68", flipper=True, angle=28, width=0.9, length=1.05,
               shape=P.parse("M0,-24 C26,-24 38,0 34,40 C30,90 20,140 4,170 C-4,180 -16,176 -20,164 C-30,120 -34,70 -34,20 C-34,-8 -22,-24 0,-24 Z")),
     bg="#BFE0F2",
 )
@@ -948,12 +951,18 @@ def shy_extras(bd):
     hood, face = hood_around_face(bd, coat, lit=coat_l, shade=coat_d, face_rx=118, face_top=-584, face_bottom=-404, grow=1.18,
                                   top_extra=26, comment="The big raincoat hood; only the eyes peep out. Moves with the head.")
     hood.line(g.H(P.parse("M-150,-640 Q-120,-560 -130,-420 M150,-640 Q120,-560 130,-420")), 4, opacity=0.35)
+    hood.line(g.H(face), 16, color=coat_d)
+    hood.line(g.H(face), W)
     # the high collar that hides the mouth
     cx, cy = g.b(0, -372)
     col = bd.add("collar", "body", (cx, cy), 9, comment="The raincoat's high collar, over the lower face (the mouth stays hidden under it).")
-    d = P.parse("M-150,-330 C-150,-400 -110,-430 -80,-436 C-50,-410 50,-410 80,-436 C110,-430 150,-400 150,-330 C100,-300 -100,-300 -150,-330 Z")
-    col.shaded(P.parse(d.d()).map(lambda x, y: (x * g.bsx, y * g.bsy - 18)), coat_d, coat_l, shift=(-8, -8))
-    col.fill(oval(0, -350 * g.bsy - 18, 12, 12), "#FFD66B", outline=4)
+    d = P.parse("M-128,-326 C-136,-380 -124,-424 -98,-446 C-62,-424 -30,-416 0,-420 C30,-416 62,-424 98,-446 C124,-424 136,-380 128,-326 C80,-310 -80,-310 -128,-326 Z")
+    d = d.map(lambda x, y: (x * g.bsx, y * g.bsy - 14))
+    col.shaded(d, coat_d, coat_l, shift=(-8, -8), inside=['<path d="%s" fill="none" stroke="%s" stroke-width="4"/>' % (
+        P.parse("M0,-420 L0,-300").map(lambda x, y: (x, y * g.bsy - 14)).d(), coat_d)])
+    for side in (-1, 1):
+        col.line(P.parse("M%d,-432 Q%d,-392 %d,-336" % (86 * side, 70 * side, 60 * side)).map(lambda x, y: (x * g.bsx, y * g.bsy - 14)), 4, opacity=0.4)
+    col.shaded(P.parse("M-16,-380 L16,-380 L16,-366 L-16,-366 Z").map(lambda x, y: (x, y * g.bsy - 14)), "#E3B45E", "#FFD66B", shift=(-2, -2), outline=4)
 
 
 SHY = dict(
@@ -1018,7 +1027,7 @@ CRITIC = dict(
     body_inside=lambda bd: [(bd.g.B(P.parse(" ".join("M-200,%d L200,%d L200,%d L-200,%d Z" % (y, y, y + 20, y + 20) for y in range(-300, -20, 46)))), "#6A5A86"),
                             (bd.g.B(P.parse("M-80,-400 Q0,-360 80,-400 L88,-340 Q0,-300 -88,-340 Z")), "#4E455E")],
     body_over=lambda bd: [lambda part: part.line(bd.g.B(P.parse("M-70,-360 Q0,-334 70,-360 M-74,-344 Q0,-318 74,-344")), W_IN, opacity=0.5)],
-    extras=critic_extras, arms=dict(sleeve="#5E5470", paw="#D8D0E4"), foot_colour="#4E455E", pad=None, cheek="#E98FA6", tummy=False, avatar_dy=16,
+    extras=critic_extras, arms=dict(sleeve="#5E5470", paw="#D8D0E4", lit="#6E6486", shade="#4E455E"), foot_colour="#4E455E", pad=None, cheek="#E98FA6", tummy=False, avatar_dy=16,
     bg="#FFE9B8",
 )
 

@@ -133,6 +133,22 @@ public class ArtContentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(CharacterLayouts))]
+    public void TheGameReadsEveryCharacterLayout(string file)
+    {
+        using var art = new ArtLibrary(Root, 0.25f);
+        var layout = Brindlewood.ArtLayoutLoader.LoadParts(art, file);
+        Assert.NotNull(layout);
+        var json = Read(file).GetProperty("parts").EnumerateArray().ToList();
+        Assert.Equal(json.Count, layout!.Parts.Count);
+        foreach (var (part, raw) in layout.Parts.Zip(json))
+        {
+            Assert.Equal(!raw.TryGetProperty("active", out var a) || a.GetBoolean(), part.Active);
+            Assert.True(art.Exists(part.Art), part.Art);
+        }
+    }
+
     private static void AssertPartsHang(Dictionary<string, JsonElement> parts)
     {
         foreach (var (name, p) in parts)

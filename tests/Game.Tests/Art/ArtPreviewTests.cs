@@ -215,6 +215,8 @@ public class ArtPreviewTests
                 }
             }
             ArtComposer.SavePng(bmp, Path.Combine(OutDir, "customers_k" + kitchen + ".png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 470, 1080, 470), Path.Combine(OutDir, "customers_k" + kitchen + "_row2.png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 1410, 1080, 470), Path.Combine(OutDir, "customers_k" + kitchen + "_row4.png"));
         }
 
         // Every face each customer can make, two customers to a row.
