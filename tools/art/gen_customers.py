@@ -518,9 +518,9 @@ MARSH = dict(
     bsx=1.22, bsy=0.9, hs=1.04, hw=1.05,
     head=dict(rx=164, top=158, bottom=120, k_top=0.62, k_bottom=0.64, k_side_top=0.6, k_side_bottom=0.6),
     ear=dict(length=0.62, width=1.18, angle=24, tip="#E3B98E", inner="#F7C6CF"),
-    torso=blob(0, -180, 172, 210, 156, k_top=0.62, k_bottom=0.7, k_side_top=0.6, k_side_bottom=0.64),
+    torso=blob(0, -196, 188, 196, 172, k_top=0.72, k_bottom=0.74, k_side_top=0.66, k_side_bottom=0.66),
     body_over=marsh_body_over, cheek="#F7A7B4",
-    arms=dict(length=0.74, width=1.14, angle=40, sleeve="#FFF8F0", paw="#FFF8F0", shoulder_dx=-6), pad="#F7C6CF", bg="#E4D7F5",
+    arms=dict(length=0.72, width=1.14, angle=42, sleeve="#FFF8F0", paw="#FFF8F0", shoulder_dx=10), pad="#F7C6CF", bg="#E4D7F5",
 )
 
 
