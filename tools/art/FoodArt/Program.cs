@@ -49,6 +49,21 @@ internal static class Program
             File.WriteAllText(Path.Combine(symbolDir, "badge_" + v + ".svg"),
                 Art.Open(0, 0, 64, 64, c.Name + "'s symbol on a coin, for the corner of a bun.") + SkinWriter.Badge(c) + Art.Close);
         }
+        var fillingDir = Path.Combine(outDir, "fillings");
+        Directory.CreateDirectory(fillingDir);
+        var icons = new List<string>();
+        var toppings = new List<string>();
+        foreach (var f in FillingTable.All)
+        {
+            var v = f.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var icon = FillingWriter.Icon(f);
+            var topping = FillingWriter.Topping(f);
+            File.WriteAllText(Path.Combine(fillingDir, "filling_" + v + ".svg"), icon);
+            File.WriteAllText(Path.Combine(fillingDir, "topping_" + v + ".svg"), topping);
+            icons.Add(icon);
+            toppings.Add(topping);
+        }
+        Console.WriteLine("fillings: " + FillingTable.All.Count);
         File.WriteAllText(Path.Combine(outDir, "colors.json"), JsonOut.Colours(ColourTable.All));
         File.WriteAllText(Path.Combine(shapeDir, "shapes.json"), JsonOut.Shapes(shapes, (206f, 206f, 56f), 110f));
         Console.WriteLine("colours: " + ColourTable.All.Count);
@@ -57,6 +72,8 @@ internal static class Program
         {
             Sheet.Save(Path.Combine(preview, "shapes.png"), sheet, 6, 260, 1f, new SKColor(0xFF, 0xF1, 0xD6));
             Sheet.Save(Path.Combine(preview, "outlines.png"), outlines, 6, 140, 0.5f, new SKColor(0xE4, 0xD7, 0xF5));
+            Sheet.Save(Path.Combine(preview, "fillings.png"), icons, 6, 170, 1f, new SKColor(0xFF, 0xF1, 0xD6));
+            Sheet.Save(Path.Combine(preview, "toppings.png"), toppings, 6, 120, 1f, new SKColor(0xF4, 0xC2, 0x7A));
             Sheet.Save(Path.Combine(preview, "swatches.png"), swatches, 6, 140, 1f, new SKColor(0xFF, 0xF7, 0xE8));
             Sheet.Save(Path.Combine(preview, "symbols.png"), symbols, 9, 80, 1f, new SKColor(0xBF, 0xE6, 0xD0));
             Sheet.Save(Path.Combine(preview, "symbols24.png"), symbols, 12, 30, 24f / 64f, new SKColor(0xF2, 0x73, 0x7A));
