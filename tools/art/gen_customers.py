@@ -518,9 +518,9 @@ MARSH = dict(
     bsx=1.22, bsy=0.9, hs=1.04, hw=1.05,
     head=dict(rx=164, top=158, bottom=120, k_top=0.62, k_bottom=0.64, k_side_top=0.6, k_side_bottom=0.6),
     ear=dict(length=0.62, width=1.18, angle=24, tip="#E3B98E", inner="#F7C6CF"),
-    torso=blob(0, -180, 172, 210, 156, k_top=0.62, k_bottom=0.7, k_side_top=0.6, k_side_bottom=0.64),
+    torso=blob(0, -196, 188, 196, 172, k_top=0.72, k_bottom=0.74, k_side_top=0.66, k_side_bottom=0.66),
     body_over=marsh_body_over, cheek="#F7A7B4",
-    arms=dict(length=0.74, width=1.14, angle=40, sleeve="#FFF8F0", paw="#FFF8F0", shoulder_dx=-6), pad="#F7C6CF", bg="#E4D7F5",
+    arms=dict(length=0.72, width=1.14, angle=42, sleeve="#FFF8F0", paw="#FFF8F0", shoulder_dx=10), pad="#F7C6CF", bg="#E4D7F5",
 )
 
 
@@ -567,7 +567,7 @@ CRICKET = dict(
     body_inside=lambda bd: [(bd.g.B(P.parse("M-40,-388 L40,-388 L70,-40 L-70,-40 Z")), "#B5DC8E"),
                             (bd.g.B(P.parse("M-26,-388 L26,-388 L50,-40 L-50,-40 Z")), "#C8E8A6")],
     body_over=lambda bd: [lambda part: [part.fill(oval(0, y * bd.g.bsy, 8, 8), "#FFD66B", outline=4) for y in (-300, -240, -180)]],
-    extras=cricket_extras, arms=dict(sleeve="#6E9F55", paw="#B5DC8E"), nose_colour="#E88C9B", cheek="#F27C8A", bg="#FFF1D6",
+    extras=cricket_extras, tummy=False, arms=dict(sleeve="#6E9F55", paw="#B5DC8E", lit="#80B366", shade="#5A874A"), nose_colour="#E88C9B", cheek="#F27C8A", bg="#FFF1D6",
 )
 
 
@@ -859,7 +859,7 @@ COMODORO = dict(
     body_over=lambda bd: [lambda part: [part.fill(oval(x * bd.g.bsx, y * bd.g.bsy, 9, 9), "#FFD66B", outline=4)
                                         for x in (-36, 36) for y in (-270, -200, -130)]],
     mouth_y=-436, ear=dict(angle=14, length=0.94),
-    extras=comodoro_extras, arms=dict(sleeve="#5C6FA8", paw="#EEE6DF", cuff="#FFD66B"), foot_colour="#5A4A5E", pad=None, bg="#CDEBF6",
+    extras=comodoro_extras, arms=dict(sleeve="#5C6FA8", paw="#EEE6DF", cuff="#FFD66B", lit="#7084BC", shade="#4A5A90"), tummy=False, foot_colour="#5A4A5E", pad=None, bg="#CDEBF6",
 )
 
 
@@ -915,6 +915,8 @@ def pig_extras(bd):
     t = P.parse("M0,0 C30,-4 50,-20 50,-40 C50,-60 26,-64 20,-48 C14,-32 36,-20 54,-24 C74,-28 84,-46 80,-62").move(tx, ty)
     tail.line(t, 22)
     tail.line(t, 11, color="#F7B7C3")
+    if c.get("no_daisy"):
+        return
     # a daisy tucked by one ear
     fx, fy = g.h(-112, -600)
     fl = bd.add("daisy", "head", (fx, fy), 8, comment="A daisy tucked by the ear.")
@@ -1034,6 +1036,126 @@ CRITIC = dict(
 CAST = [DOG, CAT, FLAME, MARSH, CRICKET, CROC, BUN, BLOB, PEEP, GIRAFFE, OX, COMODORO, PENGUIN, PIG, SHY, CRITIC]
 
 
+# ----------------------------------------------------------------------------------------------- kitchen 1
+# The seaside patisserie at dusk: the same customers, each with one seaside accessory so they are known at once.
+
+CORAL, CORAL_D, LEMON, LEMON_D, SEA, SEA_D = "#FF8C7A", "#E8705F", "#FFE680", "#EBCB5A", "#4E6A9E", "#405A88"
+
+
+def acc_scarf(colour, shade, stripe):
+    def fn(bd):
+        g = bd.g
+        neck = g.head_y + 14
+        w = 112 * g.bsx
+        kx, ky = 46 * g.bsx, neck + 26
+        part = bd.add("sea_scarf", "body", (kx, ky), 3, comment="Kitchen 1: a knitted seaside scarf, its tails hanging from the knot (the pivot): let them flutter.")
+        band = P.parse("M%s,%s Q0,%s %s,%s L%s,%s Q0,%s %s,%s Z" % (
+            f(-w), f(neck - 14), f(neck + 26), f(w), f(neck - 14), f(w + 6), f(neck + 34), f(neck + 78), f(-w - 6), f(neck + 34)))
+        stripes = []
+        for x in range(-140, 150, 36):
+            stripes.append((P.parse("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x * g.bsx), f(neck - 40), f(x * g.bsx + 14), f(neck - 40),
+                                                                      f(x * g.bsx + 14), f(neck + 90), f(x * g.bsx), f(neck + 90))), stripe))
+        for dx, length, tilt in ((0, 150, 4), (34, 120, -6)):
+            tail = P.parse("M-20,0 L20,0 L24,%s L-16,%s Z" % (f(length), f(length))).rotate(tilt).move(kx + dx, ky)
+            band_stripes = [(P.parse("M-40,%s L40,%s L40,%s L-40,%s Z" % (f(y), f(y), f(y + 16), f(y + 16))).rotate(tilt).move(kx + dx, ky), stripe)
+                            for y in (34, 80)]
+            part.shaded(tail, shade, colour, shift=(-5, -4), inside=band_stripes)
+            for i in range(4):
+                fx = -14 + i * 10
+                part.line(P.parse("M%s,%s L%s,%s" % (f(fx), f(length), f(fx + 2), f(length + 20))).rotate(tilt).move(kx + dx, ky), 6)
+        part.shaded(band, shade, colour, shift=(-6, -6), inside=stripes)
+        part.shaded(oval(kx, ky, 26, 22), shade, colour, shift=(-4, -4), outline=6)
+    return fn
+
+
+def acc_sailor(bd):
+    g = bd.g
+    top = g.head_y + 4
+    part = bd.add("sailor_collar", "body", (0.0, top + 110), 1, comment="Kitchen 1: a sailor collar with a coral neckerchief. Pivot at the knot.")
+    w = 128 * g.bsx
+    for side in (-1, 1):
+        flap = P.parse("M%s,%s L%s,%s L0,%s L%s,%s Z" % (f(-w * side), f(top - 6), f(-30 * side), f(top - 10), f(top + 110), f(-w * 0.86 * side), f(top + 70)))
+        edge = P.parse("M%s,%s L%s,%s L%s,%s" % (f(-w * 0.86 * side + 10 * side), f(top + 56), f(-14 * side), f(top + 92), f(-36 * side), f(top + 4)))
+        part.shaded(flap, SEA_D, SEA, shift=(-6, -6), inside=['<path d="%s" fill="none" stroke="%s" stroke-width="6" stroke-linejoin="round"/>' % (edge.d(), CREAM)])
+    kx, ky = 0.0, top + 110
+    for side in (-1, 1):
+        tail = P.parse("M0,0 L%s,54 L%s,60 Z" % (f(-22 * side), f(2 * side))).move(kx, ky)
+        part.shaded(tail, CORAL_D, CORAL, shift=(-3, -3), outline=5)
+    part.shaded(oval(kx, ky, 18, 15), CORAL_D, CORAL, shift=(-3, -3), outline=6)
+
+
+def acc_sun_hat(flower=False):
+    def fn(bd):
+        g = bd.g
+        px, py = g.h(0, -612)
+        part = bd.add("sun_hat", "head", (px, py), 9, comment="Kitchen 1: a straw sun hat with a coral ribbon, worn a little askew between the ears. Pivot at the brim: let it tip in the breeze.")
+        H0 = g.H
+
+        def tilt(p):
+            return H0(p.rotate(-7, 0, -612))
+        g = type("G", (), {"H": staticmethod(tilt), "h": bd.g.h})
+        brim = oval(0, -612, 178, 38)
+        crown = P.parse("M-86,-616 C-90,-666 -52,-690 0,-690 C52,-690 90,-666 86,-616 C60,-604 -60,-604 -86,-616 Z")
+        weave = " ".join("M%d,-640 L%d,-580" % (x, x + 24) for x in range(-170, 180, 30))
+        part.shaded(g.H(brim), "#DDBB7E", "#F3D9A0", shift=(-12, -8),
+                    inside=['<path d="%s" fill="none" stroke="#D9B574" stroke-width="4" stroke-linecap="round"/>' % g.H(P.parse(weave)).d()],
+                    highlight=g.H(oval(-100, -626, 32, 8).rotate(-6, -100, -626)))
+        part.shaded(g.H(crown), "#DDBB7E", "#F3D9A0", shift=(-10, -8), highlight=g.H(oval(-46, -668, 20, 8).rotate(-16, -46, -668)))
+        ribbon = P.parse("M-88,-642 C-60,-630 60,-630 88,-642 L86,-616 C60,-604 -60,-604 -86,-616 Z")
+        part.shaded(g.H(ribbon), CORAL_D, CORAL, shift=(-4, -4))
+        if flower:
+            fx, fy = tilt(P([("M", [(62, -628)])])).cmds[0][1][0]
+            petals = "".join('<ellipse cx="%s" cy="%s" rx="14" ry="8" transform="rotate(%s %s %s)" fill="#FFF7E8"/>' % (
+                f(fx + 16 * math.cos(math.radians(a))), f(fy + 16 * math.sin(math.radians(a))), f(a),
+                f(fx + 16 * math.cos(math.radians(a))), f(fy + 16 * math.sin(math.radians(a)))) for a in range(0, 360, 45))
+            part.raw('<g stroke="%s" stroke-width="4">%s</g>' % (OUTLINE, petals), (fx - 36, fy - 36, fx + 36, fy + 36))
+            part.fill(oval(fx, fy, 10, 10), "#FFD66B", outline=4)
+        else:
+            bx, by = tilt(P([("M", [(64, -628)])])).cmds[0][1][0]
+            bow = P.parse("M0,0 C-14,-22 -44,-24 -42,0 C-40,22 -14,20 0,0 Z M0,0 C14,-22 44,-24 42,0 C40,22 14,20 0,0 Z").move(bx, by)
+            part.shaded(bow, CORAL_D, CORAL, shift=(-3, -3), outline=5)
+            part.fill(oval(bx, by, 9, 9), CORAL_D, outline=4)
+    return fn
+
+
+def acc_lantern(bd):
+    hx, hy = bd.hands["arm_right"]
+    part = bd.add("lantern", "arm_right", (hx, hy), 10, comment="Kitchen 1: a little lantern hanging from the right hand (the pivot); swing it gently and let its glow pulse.")
+    T = lambda p: p.scale(1.12).move(hx, hy - 8)  # noqa: E731
+    # the glow, stepped rather than a gradient
+    for r, op in ((92, 0.12), (68, 0.16), (46, 0.22)):
+        part.fill(T(oval(0, 80, r, r)), LEMON, opacity=op, grow=False)
+    part.grow((hx - 106, hy - 24, hx + 106, hy + 198))
+    part.line(T(P.parse("M-20,30 C-20,-6 20,-6 20,30")), 8)
+    part.shaded(T(P.parse("M-34,40 L34,40 L26,24 L-26,24 Z")), "#7E5644", "#A66A43", shift=(-3, -3), outline=5)
+    glass = P.parse("M-30,40 L30,40 C40,62 40,98 30,120 L-30,120 C-40,98 -40,62 -30,40 Z")
+    part.shaded(T(glass), LEMON_D, "#FFF1B0", shift=(-6, -6), outline=6,
+                inside=[(T(P.parse("M0,60 C12,74 14,94 0,106 C-14,94 -12,74 0,60 Z")), CORAL), (T(oval(0, 94, 6, 10)), LEMON)],
+                highlight=T(oval(-18, 64, 5, 14)))
+    part.line(T(P.parse("M0,40 L0,120")), 4, opacity=0.5)
+    part.shaded(T(P.parse("M-40,120 L40,120 L34,138 L-34,138 Z")), "#7E5644", "#A66A43", shift=(-3, -3), outline=5)
+
+
+KITCHEN1 = {
+    0: (acc_sailor, "#BFE0F2"), 1: (acc_scarf(CORAL, CORAL_D, "#FFF7E8"), "#E4D7F5"), 2: (acc_lantern, "#E4D7F5"),
+    3: (acc_sun_hat(), "#BFE0F2"), 4: (acc_scarf(LEMON, LEMON_D, CORAL), "#E4D7F5"), 5: (acc_sailor, "#FFE680"),
+    6: (acc_scarf("#7CCBC4", "#5FB0A9", "#FFF7E8"), "#E4D7F5"), 7: (acc_sun_hat(), "#FFE680"), 8: (acc_sailor, "#E4D7F5"),
+    9: (acc_lantern, "#BFE0F2"), 10: (acc_sun_hat(), "#E4D7F5"), 11: (acc_lantern, "#E4D7F5"), 12: (acc_sailor, "#FFE680"),
+    13: (acc_sun_hat(flower=True), "#BFE0F2"), 15: (acc_lantern, "#FFE680"), -1: (acc_scarf(CORAL, CORAL_D, LEMON), "#BFE0F2"),
+}
+
+
+def kitchen1(c):
+    k = dict(c)
+    acc, bg = KITCHEN1[c["id"]]
+    k["kitchen"] = 1
+    k["bg"] = bg
+    k["accessory"] = acc
+    if c["id"] == 13:
+        k["no_daisy"] = True
+    return k
+
+
 # ----------------------------------------------------------------------------------------------- output
 
 
@@ -1049,6 +1171,8 @@ def build(c):
     build_mouths(bd)
     if c.get("extras"):
         c["extras"](bd)
+    if c.get("accessory"):
+        c["accessory"](bd)
     return bd
 
 
@@ -1077,7 +1201,7 @@ def layout_json(bd):
         if not s.active:
             entry["active"] = False
         parts.append(entry)
-    name = c["name"] or "the shy visitor"
+    name = (c["name"] or "the shy visitor") + (", kitchen 1: the seaside patisserie at dusk" if c.get("kitchen") == 1 else "")
     about = ("Customer %d (%s), assembled like the baker: the same space ((0, 0) between the feet, y down, reference "
              "pixels), x, y of a part being where its pivot sits, pivotX, pivotY that pivot as fractions of the part's box, "
              "higher order in front. Groups swap in place, one part showing at a time: eyes (eyes_open, eyes_closed for a "
@@ -1107,6 +1231,10 @@ def avatar(bd):
             spec = next(p for p in bd.parts if p.name == "mouth_smile")
         if spec.name.startswith("eyes") and spec.name != "eyes_open":
             continue
+        if spec.name == "lantern":
+            # held up to the shoulder so the badge shows it
+            items.append('<g transform="translate(-56,-236)">%s</g>' % spec.part.body())
+            continue
         items.append(spec.part.body())
     bg = c.get("bg", "#FFF1D6")
     inner = "".join(items)
@@ -1126,7 +1254,7 @@ def avatar(bd):
 
 def main():
     only = set(sys.argv[1:])
-    for c in CAST:
+    for c in CAST + [kitchen1(c) for c in CAST]:
         if only and str(c["id"]) not in only:
             continue
         bd = build(c)

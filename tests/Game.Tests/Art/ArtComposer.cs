@@ -91,6 +91,8 @@ internal sealed class ArtComposer : IDisposable
                 // A swing in 2D: squash the width about the pivot (the door's hinge).
                 var size = Library.GetSize(art);
                 var pivot = x + (p.TryGetProperty("pivotX", out var pv) ? pv.GetSingle() : 0f) * (size?.X ?? 0f);
+                // Past zero the leaf is seen from the other side.
+                if (sx < 0 && p.TryGetProperty("backArt", out var back)) art = back.GetString()!;
                 draws.Add((p.GetProperty("order").GetInt32(), () =>
                 {
                     canvas.Save();

@@ -98,7 +98,7 @@ public class ArtContentTests
     /// <summary>Customer ids as the game numbers them: 0 to 13, 15, and the critic, -1.</summary>
     private static readonly int[] CustomerIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 15, -1 };
 
-    public static TheoryData<int> Kitchens() => new() { 0 };
+    public static TheoryData<int> Kitchens() => new() { 0, 1 };
 
     [Theory]
     [MemberData(nameof(Kitchens))]

@@ -196,6 +196,7 @@ public class ArtPreviewTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
     public void CustomerLineUp(int kitchen)
     {
         using var art = new ArtComposer(ArtComposer.FindArtRoot(), 1f);
@@ -204,7 +205,8 @@ public class ArtPreviewTests
         {
             using (var canvas = new SKCanvas(bmp))
             {
-                canvas.Clear(new SKColor(0xFF, 0xF1, 0xD6));
+                // each kitchen's wall colour: cream by day, lavender at dusk by the sea
+                canvas.Clear(kitchen == 0 ? new SKColor(0xFF, 0xF1, 0xD6) : new SKColor(0xE4, 0xD7, 0xF5));
                 for (var i = 0; i < CustomerIds.Length; i++)
                 {
                     var (cx, cy) = (135 + 270 * (i % 4), 470 * (i / 4));
@@ -245,7 +247,7 @@ public class ArtPreviewTests
             using var bmp = new SKBitmap(4 * 380, 900);
             using (var canvas = new SKCanvas(bmp))
             {
-                canvas.Clear(new SKColor(0xFF, 0xF1, 0xD6));
+                canvas.Clear(kitchen == 0 ? new SKColor(0xFF, 0xF1, 0xD6) : new SKColor(0xE4, 0xD7, 0xF5));
                 var faces = Faces(art.ReadJson(CustomerLayout(kitchen, id)));
                 for (var f = 0; f < faces.Length; f++)
                     art.DrawCharacter(canvas, CustomerLayout(kitchen, id), 190 + 380 * f, 870, 1, faces[f], 0.8f);
@@ -266,6 +268,7 @@ public class ArtPreviewTests
                 }
             }
             ArtComposer.SavePng(bmp, Path.Combine(OutDir, "avatars_k" + kitchen + ".png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 0, 1080, 620), Path.Combine(OutDir, "avatars_k" + kitchen + "_top.png"));
         }
         Assert.Empty(art.Problems);
     }
