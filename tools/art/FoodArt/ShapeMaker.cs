@@ -77,7 +77,7 @@ internal static class ShapeMaker
         else
         {
             top = field.MaxBy(f => f.Dist - 0.1f * (f.P.Y - centre.Y)).P;
-            topScale = Math.Clamp(maxDist / 120f, 0.45f, 0.62f);
+            topScale = Math.Clamp(maxDist / 75f, 0.7f, 0.95f);
         }
         return new BunShape(def, body, shade, details, hl, hlRadius, top, topScale, body.Bounds);
     }
