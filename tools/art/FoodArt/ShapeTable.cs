@@ -125,7 +125,7 @@ internal static class ShapeTable
         {
             Details = () => [Lights(Ellipse(0, 36, 46, 58)), new Detail(PathData("M-13,-24 Q0,-32 13,-24 Q0,-6 -13,-24 Z"), DetailStyle.Beak),
                 .. Eyes(0, -38, 22), .. Blushes(0, -18, 38)],
-            Topping = new Vector2(0, -84), ToppingScale = 0.56f,
+            Topping = new Vector2(0, -74), ToppingScale = 0.52f,
         },
         new(29, "Clam", Clam, 4)
         {
