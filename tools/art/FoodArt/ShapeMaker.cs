@@ -30,7 +30,7 @@ internal static class ShapeMaker
         const float step = 1.5f;
         // Unions of overlapping parts can leave pin-holes between them; only real holes (a donut's) stay.
         var contours = Geo.Sample(raw, step).Where(c => MathF.Abs(SignedArea(c)) > 600f)
-            .Select(c => Geo.Smooth(c.Select(Settle).ToList(), 1.5f)).ToList();
+            .Select(c => Geo.Smooth(c.Select(Settle).ToList(), 2.5f / step)).ToList();
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -168,22 +168,23 @@ internal static class ShapeTable
 
     private static SKPath Clover()
     {
-        // Four round leaves on the diagonals, each with a little heart notch, around a middle, and a curved stem.
-        var leaves = new List<SKPath> { Circle(0, 0, 36), StrokeOf(PathData("M0,24 Q4,70 22,112"), 20) };
-        var notches = new List<SKPath>();
+        // Four heart-shaped leaves on the diagonals, their tips meeting in the middle, and a curved stem.
+        var parts = new List<SKPath> { Circle(0, 0, 16), StrokeOf(PathData("M0,20 Q4,70 22,112"), 20) };
         for (var k = 0; k < 4; k++)
         {
             var a = (45 + 90 * k) * MathF.PI / 180;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             var side = new Vector2(-dir.Y, dir.X);
-            var c = dir * 58;
-            leaves.Add(Circle(c.X, c.Y, 33));
-            var tip = dir * 74;
-            var l = dir * 100 + side * 14;
-            var r = dir * 100 - side * 14;
-            notches.Add(Poly(tip.X, tip.Y, l.X, l.Y, r.X, r.Y));
+            var l = dir * 62 + side * 18;
+            var r = dir * 62 - side * 18;
+            parts.Add(Circle(l.X, l.Y, 25));
+            parts.Add(Circle(r.X, r.Y, 25));
+            var tip = dir * 8;
+            var bl = dir * 60 + side * 38;
+            var br = dir * 60 - side * 38;
+            parts.Add(Poly(tip.X, tip.Y, bl.X, bl.Y, br.X, br.Y));
         }
-        return Minus(Union([.. leaves]), [.. notches]);
+        return Union([.. parts]);
     }
 
     private static SKPath Sun()
