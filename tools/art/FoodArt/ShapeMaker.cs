@@ -85,7 +85,7 @@ internal static class ShapeMaker
     private static SKPath BuildPath(List<List<Vector2>> contours, Func<Vector2, Vector2> f)
     {
         using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        foreach (var c in contours) path.AddPath(Geo.Spline(c.Select(f).ToList(), 3), SKPathAddMode.Append);
+        foreach (var c in contours) path.AddPath(Geo.Spline(c.Select(f).ToList(), 5), SKPathAddMode.Append);
         return path.Detach();
     }
 
