@@ -46,7 +46,7 @@ internal static class ColourTable
         new(31, "Redish", "#EC7A6A", "none", null, "target"),
         new(32, "RedYellow2", "#FFCB57", "swirl", "#E25A55", "dot"),
         new(33, "SpottedBlue", "#6AA5E8", "spots", "#D2E9FB", "fish"),
-        new(34, "Turkish", "#25B3C4", "none", null, "house"),
+        new(34, "Turkish", "#45C6D4", "none", null, "house"),
         new(35, "White", "#FFF8EE", "none", null, "bell"),
     ];
 }

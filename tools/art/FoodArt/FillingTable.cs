@@ -369,11 +369,11 @@ internal static class FillingTable
         }),
         new(35, "Crystal", "#C8EEF2", p =>
         {
-            p.Part(PathData("M28,140 L40,92 L54,80 L66,92 L62,140 Z"), "#7FD6E0", 4);
-            p.Part(PathData("M96,140 L100,86 L116,72 L128,88 L130,140 Z"), "#7FD6E0", 4);
-            p.Part(PathData("M52,140 L56,60 L80,28 L104,60 L108,140 Z"), "#25B3C4", q =>
+            p.Part(PathData("M28,140 L40,92 L54,80 L66,92 L62,140 Z"), "#A5E6EC", 4);
+            p.Part(PathData("M96,140 L100,86 L116,72 L128,88 L130,140 Z"), "#A5E6EC", 4);
+            p.Part(PathData("M52,140 L56,60 L80,28 L104,60 L108,140 Z"), "#45C6D4", q =>
             {
-                q.Paint(PathData("M56,60 L80,28 L80,140 L52,140 Z"), "#5FCFDC");
+                q.Paint(PathData("M56,60 L80,28 L80,140 L52,140 Z"), "#8FE0E8");
             });
             p.Line("M80,28 L80,140 M56,60 L80,76 L104,60");
             p.Sparkle(120, 42, 12);

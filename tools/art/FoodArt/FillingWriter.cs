@@ -25,7 +25,7 @@ internal static class FillingWriter
         var cream = new Painter("tc" + V(f) + "_", SKMatrix.Identity, 5.5f, 3.4f) { ShadeShift = 5f };
         cream.Part(Geo.PathData("M12,72 C10,56 30,47 55,47 C80,47 100,56 98,72 C98,80 92,82 88,80 C86,89 77,91 73,84 C67,91 57,89 55,82 C47,91 35,89 33,80 C23,85 12,80 12,72 Z"), f.Cream);
         cream.Shine(34, 57, 8, 4, -15, 0.6f);
-        var place = SKMatrix.CreateTranslation(55, 46).PreConcat(SKMatrix.CreateScale(0.5f, 0.5f)).PreConcat(SKMatrix.CreateTranslation(-80, -84));
+        var place = SKMatrix.CreateTranslation(55, 45).PreConcat(SKMatrix.CreateScale(0.6f, 0.6f)).PreConcat(SKMatrix.CreateTranslation(-80, -84));
         var p = new Painter("t" + V(f) + "_", place, 5.5f, 3.4f);
         f.Draw(p);
         return Art.Open(0, 0, ToppingSize, ToppingSize, f.Name + " as it sits on a baked bun: a tinted cream dollop and the ingredient.")

@@ -49,6 +49,9 @@ internal static class Program
             File.WriteAllText(Path.Combine(symbolDir, "badge_" + v + ".svg"),
                 Art.Open(0, 0, 64, 64, c.Name + "'s symbol on a coin, for the corner of a bun.") + SkinWriter.Badge(c) + Art.Close);
         }
+        var dough = new ProductColour(-1, "Plain dough", Art.Dough, "none", null, "dot");
+        File.WriteAllText(Path.Combine(colourDir, "skin_dough.svg"), SkinWriter.Skin(dough, false));
+        File.WriteAllText(Path.Combine(colourDir, "skin_shade_dough.svg"), SkinWriter.Skin(dough, false).Replace(Art.Dough, Art.Crust, StringComparison.Ordinal).Replace("Plain dough", "Plain dough's baked crust", StringComparison.Ordinal));
         var fillingDir = Path.Combine(outDir, "fillings");
         Directory.CreateDirectory(fillingDir);
         var icons = new List<string>();
@@ -66,12 +69,26 @@ internal static class Program
         Console.WriteLine("fillings: " + FillingTable.All.Count);
         File.WriteAllText(Path.Combine(outDir, "colors.json"), JsonOut.Colours(ColourTable.All));
         File.WriteAllText(Path.Combine(shapeDir, "shapes.json"), JsonOut.Shapes(shapes, (206f, 206f, 56f), 110f));
+        File.WriteAllText(Path.Combine(outDir, "products.json"), Catalogue.Json());
+        var bookDir = Path.Combine(outDir, "books");
+        Directory.CreateDirectory(bookDir);
+        var covers = new List<string>();
+        foreach (var b in BookWriter.All)
+        {
+            var name = "k" + b.Kitchen.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + b.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var cover = BookWriter.Cover(b, shapes);
+            File.WriteAllText(Path.Combine(bookDir, "book_" + name + ".svg"), cover);
+            File.WriteAllText(Path.Combine(bookDir, "book_icon_" + name + ".svg"), BookWriter.Icon(b, shapes));
+            covers.Add(cover);
+        }
+        File.WriteAllText(Path.Combine(bookDir, "book_sheet.svg"), BookWriter.Sheet());
         Console.WriteLine("colours: " + ColourTable.All.Count);
 
         if (preview != null)
         {
             Sheet.Save(Path.Combine(preview, "shapes.png"), sheet, 6, 260, 1f, new SKColor(0xFF, 0xF1, 0xD6));
             Sheet.Save(Path.Combine(preview, "outlines.png"), outlines, 6, 140, 0.5f, new SKColor(0xE4, 0xD7, 0xF5));
+            Sheet.Save(Path.Combine(preview, "covers.png"), covers, 6, 370, 1f, new SKColor(0xFF, 0xF1, 0xD6));
             Sheet.Save(Path.Combine(preview, "fillings.png"), icons, 6, 170, 1f, new SKColor(0xFF, 0xF1, 0xD6));
             Sheet.Save(Path.Combine(preview, "toppings.png"), toppings, 6, 120, 1f, new SKColor(0xF4, 0xC2, 0x7A));
             Sheet.Save(Path.Combine(preview, "swatches.png"), swatches, 6, 140, 1f, new SKColor(0xFF, 0xF7, 0xE8));

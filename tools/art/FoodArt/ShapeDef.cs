@@ -14,7 +14,7 @@ internal sealed record ShapeDef(int Value, string Name, Func<SKPath> Body, float
     public float? Fillet { get; init; }
     public Func<IEnumerable<Detail>>? Details { get; init; }
     public Vector2? Topping { get; init; }
-    public float ToppingScale { get; init; } = 0.6f;
+    public float ToppingScale { get; init; } = 0.9f;
     public Vector2? Highlight { get; init; }
     public float HighlightSize { get; init; } = 1f;
 }

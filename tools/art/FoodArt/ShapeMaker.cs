@@ -30,7 +30,7 @@ internal static class ShapeMaker
         const float step = 1.5f;
         // Unions of overlapping parts can leave pin-holes between them; only real holes (a donut's) stay.
         var contours = Geo.Sample(raw, step).Where(c => MathF.Abs(SignedArea(c)) > 600f)
-            .Select(c => Geo.Smooth(c.Select(Settle).ToList(), 1.5f)).ToList();
+            .Select(c => Geo.Smooth(c.Select(Settle).ToList(), 2.5f / step)).ToList();
 
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -77,7 +77,7 @@ internal static class ShapeMaker
         else
         {
             top = field.MaxBy(f => f.Dist - 0.1f * (f.P.Y - centre.Y)).P;
-            topScale = Math.Clamp(maxDist / 120f, 0.45f, 0.62f);
+            topScale = Math.Clamp(maxDist / 75f, 0.7f, 0.95f);
         }
         return new BunShape(def, body, shade, details, hl, hlRadius, top, topScale, body.Bounds);
     }
@@ -85,7 +85,7 @@ internal static class ShapeMaker
     private static SKPath BuildPath(List<List<Vector2>> contours, Func<Vector2, Vector2> f)
     {
         using var path = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
-        foreach (var c in contours) path.AddPath(Geo.Spline(c.Select(f).ToList(), 3), SKPathAddMode.Append);
+        foreach (var c in contours) path.AddPath(Geo.Spline(c.Select(f).ToList(), 5), SKPathAddMode.Append);
         return path.Detach();
     }
 
