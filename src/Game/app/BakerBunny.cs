@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Rendering;
 
@@ -8,6 +9,7 @@ namespace Brindlewood;
 /// <summary>
 /// The baker bunny behind the counter, put together from its parts. While idle it breathes (a slow
 /// squash of the body), its ears sway a little out of step, and it blinks every two to six seconds.
+/// While the shop is closed it naps: its animator ("Sleep", "IsSleeping") takes over the pose until it wakes.
 /// </summary>
 public sealed class BakerBunny : Component
 {
@@ -52,8 +54,58 @@ public sealed class BakerBunny : Component
 
     public bool EyesClosed => _eyesClosed?.ActiveSelf ?? false;
 
+    /// <summary>The nap animator, when the bunny has one.</summary>
+    public Animator? Animator { get; private set; }
+
+    /// <summary>True unless the nap animator is anywhere but its awake state.</summary>
+    public bool IsAwake => Animator == null || Animator.IsInState("Awake");
+
+    /// <summary>
+    /// Gives the bunny its nap: a sleeping face (the artist's, or the closed eyes), three z's that float up from
+    /// its head, and the animator that runs them. The bunny keeps breathing and blinking by itself while awake.
+    /// </summary>
+    public Animator AddSleep(ArtSprites art, CodeArt? codeArt)
+    {
+        var head = Transform.Find("body/head");
+        var sleepingEyes = "body/head/eyes_closed";
+        if (head != null && art.Library.Exists(SleepEyesArt))
+        {
+            var eyes = new GameObject("eyes_sleep", head);
+            eyes.Transform.LocalPosition = new Vector2(0, -505 + 372);
+            var order = _eyesClosed?.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1006;
+            eyes.AddComponent(new SpriteRenderer { SortingOrder = order }).Sprite = art.Get(SleepEyesArt);
+            eyes.SetActive(false);
+            sleepingEyes = "body/head/eyes_sleep";
+        }
+        var zzz = new GameObject("zzz", Transform);
+        var zs = new List<(string, Vector2)>();
+        var baseOrder = (_body?.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1000) + 20;
+        var drawn = art.Library.Exists(ZzzArt) ? art.Get(ZzzArt) : null;
+        for (var i = 0; i < 3; i++)
+        {
+            var z = new GameObject("z" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), zzz.Transform);
+            var home = new Vector2(150 + i * 18, -720 - i * 10);
+            z.Transform.LocalPosition = home;
+            var size = 1f - i * 0.18f;
+            z.Transform.LocalScale = new Vector2(size, size);
+            z.AddComponent(new SpriteRenderer { SortingOrder = baseOrder + i }).Sprite =
+                drawn ?? codeArt?.FromSvg("baker/z", UiArt.Svg(90, 100,
+                    "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#5A3A2E\" stroke-width=\"24\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+                    "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#BFD8F2\" stroke-width=\"12\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"));
+            zs.Add((zzz.Name + "/" + z.Name, home));
+        }
+        zzz.SetActive(false);
+        Animator = GameObject.AddComponent(new Animator { Controller = ShopAnimations.BakerSleep(sleepingEyes, zs) });
+        return Animator;
+    }
+
+    public const string SleepEyesArt = "baker/eyes_sleep.svg";
+    public const string ZzzArt = "baker/zzz.svg";
+
     protected override void Update()
     {
+        // Asleep (or falling asleep, or waking) the nap animator owns the pose and the eyes.
+        if (!IsAwake) return;
         var dt = Time.deltaTime;
         _phase += dt * BreathHz * MathF.Tau;
         if (_phase > MathF.Tau) _phase -= MathF.Tau;
