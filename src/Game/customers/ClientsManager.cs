@@ -848,7 +848,8 @@ public sealed class ClientsManager : Component
     private IEnumerator WaitDoughAppear()
     {
         yield return new WaitForSeconds(0.5f);
-        Mixes.instance?.Dough?.GameObject.SetActive(true);
+        // A shop that closed again within the half second keeps its table clean.
+        if (isShopOpen) Mixes.instance?.Dough?.GameObject.SetActive(true);
     }
 
     private void ShowDoorLight(bool show)

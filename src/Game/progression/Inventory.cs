@@ -27,6 +27,8 @@ public static class Inventory
         }
         private set
         {
+            // The starting coins count as given before any other change, or a later read would hand them out again.
+            GrantStartingCoins();
             BrindleSave.SetInt(IntKeys.coins, value);
             CoinCountChanged?.Invoke(value);
         }

@@ -30,6 +30,8 @@ public static class LanguageWizard
     /// <summary>Raised when the display language changes; nothing changes it yet.</summary>
     public static event Action? LanguageChanged;
 
+    static LanguageWizard() => Runtime.Booted += _ => LanguageChanged = null;
+
     public static string GetTutorialText(string id) => Tutorial.GetValueOrDefault(id, MissingText);
 
     /// <summary>The text, with the label given the current language's font (the one main font for now).</summary>

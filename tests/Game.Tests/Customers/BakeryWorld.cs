@@ -58,6 +58,26 @@ public sealed class BakeryWorld : IDisposable
         return Queue.mainClient!;
     }
 
+    /// <summary>Serves every customer of the line the bun it asked for, one after another, until the shop closes;
+    /// returns who came to the counter, in order.</summary>
+    public List<Client> ServeWholeLine(double maxSeconds = 120)
+    {
+        var served = new List<Client>();
+        var spent = 0.0;
+        while (ClientsManager.isShopOpen)
+        {
+            var client = WaitForCustomerAtCounter();
+            served.Add(client);
+            var (recipe, product) = RightBun(client);
+            if (!Queue.DropSlotIngredient(recipe, product, 0, 0)) throw new InvalidOperationException("the customer refused its own order");
+            var start = Host.Elapsed;
+            Host.RunUntil(() => Queue.mainClient != client || !ClientsManager.isShopOpen, maxSeconds: 15);
+            spent += Host.Elapsed - start;
+            if (spent > maxSeconds) throw new InvalidOperationException("the line never ended");
+        }
+        return served;
+    }
+
     /// <summary>The bun the customer at the counter asked for: its own product always answers its order.</summary>
     public static (int Recipe, int Product) RightBun(Client client) => (client.RecipeType, client.RecipeSubType);
 
