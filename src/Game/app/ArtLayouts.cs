@@ -17,8 +17,12 @@ public sealed record PointLayout(float X, float Y);
 
 public sealed record CameraLayout(float ViewWidth, float ViewHeight, float StartX, float MinX, float MaxX);
 
-/// <summary>A picture placed by the top-left of its box; the pivot (fractions of the box) is where it turns and scales.</summary>
-public sealed record PieceLayout(string Name, string Art, float X, float Y, int Order, float PivotX = 0.5f, float PivotY = 0.5f);
+/// <summary>
+/// A picture placed by the top-left of its box; the pivot (fractions of the box) is where it turns and scales.
+/// Pieces that move together (the waiting crowd) share a group name.
+/// </summary>
+public sealed record PieceLayout(string Name, string Art, float X, float Y, int Order, float PivotX = 0.5f, float PivotY = 0.5f,
+    string Group = "");
 
 public sealed record CharacterLayout(string Name, string Layout, float X, float Y, float Scale, int Order,
     bool Mirror = false, bool StandIn = false);
@@ -26,7 +30,12 @@ public sealed record CharacterLayout(string Name, string Layout, float X, float 
 /// <summary>A character drawn from parts: each part's pivot sits at (X, Y) in the character's own space.</summary>
 public sealed record PartsLayout(RectLayout Box, IReadOnlyList<PartLayout> Parts);
 
-public sealed record PartLayout(string Name, string Art, string Parent, float X, float Y, float PivotX, float PivotY, int Order);
+/// <summary>
+/// One part of a character. Parts of one group (eyes, mouth, ...) share a box and swap for each other, one
+/// showing at a time; a part that is not active starts hidden.
+/// </summary>
+public sealed record PartLayout(string Name, string Art, string Parent, float X, float Y, float PivotX, float PivotY, int Order,
+    string Group = "", bool Active = true);
 
 [JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true, ReadCommentHandling = System.Text.Json.JsonCommentHandling.Skip)]
 [JsonSerializable(typeof(RoomLayout))]

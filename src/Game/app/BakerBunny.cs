@@ -39,6 +39,7 @@ public sealed class BakerBunny : Component
             go.Transform.LocalPosition = new Vector2(part.X, part.Y) - parentPos;
             var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = sortingBase + part.Order });
             renderer.Sprite = art.Get(part.Art, new Vector2(part.PivotX, part.PivotY));
+            if (!part.Active) go.SetActive(false);
             byName[part.Name] = (go.Transform, part);
         }
         var bunny = root.AddComponent(new BakerBunny());

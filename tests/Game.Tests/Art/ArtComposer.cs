@@ -23,8 +23,12 @@ internal sealed class ArtComposer : IDisposable
     public ArtLibrary Library { get; }
     public List<string> Problems { get; } = new();
 
-    /// <summary>How the baker stands for a picture: breathing scale, blinking, ear sway in degrees.</summary>
-    public readonly record struct Pose(float Breath = 1f, bool Blink = false, float EarSway = 0f, float HeadTilt = 0f, float ArmSwing = 0f)
+    /// <summary>
+    /// How a bunny stands for a picture: breathing scale, blinking, ear sway in degrees. Show names parts to
+    /// show instead of the active ones of their groups (eyes_happy, mouth_sad, ...) and hidden parts to add (zzz).
+    /// </summary>
+    public readonly record struct Pose(float Breath = 1f, bool Blink = false, float EarSway = 0f, float HeadTilt = 0f, float ArmSwing = 0f,
+        IReadOnlyCollection<string>? Show = null, float Blush = -1f)
     {
         // new Pose() would skip the defaults above and squash the body flat.
         public static Pose Rest => new(Breath: 1f);
@@ -87,6 +91,8 @@ internal sealed class ArtComposer : IDisposable
                 // A swing in 2D: squash the width about the pivot (the door's hinge).
                 var size = Library.GetSize(art);
                 var pivot = x + (p.TryGetProperty("pivotX", out var pv) ? pv.GetSingle() : 0f) * (size?.X ?? 0f);
+                // Past zero the leaf is seen from the other side.
+                if (sx < 0 && p.TryGetProperty("backArt", out var back)) art = back.GetString()!;
                 draws.Add((p.GetProperty("order").GetInt32(), () =>
                 {
                     canvas.Save();
@@ -154,11 +160,16 @@ internal sealed class ArtComposer : IDisposable
             return world;
         }
 
+        var show = new HashSet<string>(pose.Show ?? Array.Empty<string>(), StringComparer.Ordinal);
+        if (pose.Blink) show.Add("eyes_closed");
+        static string GroupOf(JsonElement p) => p.TryGetProperty("group", out var g) ? g.GetString() ?? "" : "";
+        var swapped = new HashSet<string>(parts.Where(p => show.Contains(p.GetProperty("name").GetString()!)).Select(GroupOf)
+            .Where(g => g.Length > 0), StringComparer.Ordinal);
         foreach (var p in parts.OrderBy(p => p.GetProperty("order").GetInt32()))
         {
             var name = p.GetProperty("name").GetString()!;
-            if (name == "eyes_open" && pose.Blink) continue;
-            if (name == "eyes_closed" && !pose.Blink) continue;
+            var active = !p.TryGetProperty("active", out var a) || a.GetBoolean();
+            if (!show.Contains(name) && (!active || swapped.Contains(GroupOf(p)))) continue;
             var art = p.GetProperty("art").GetString()!;
             var size = Library.GetSize(art);
             if (size == null) { Problems.Add("cannot load " + art); continue; }
@@ -166,7 +177,7 @@ internal sealed class ArtComposer : IDisposable
             var pivotY = p.GetProperty("pivotY").GetSingle() * size.Value.Y;
             canvas.Save();
             canvas.Concat(WorldOf(name));
-            DrawArt(canvas, art, -pivotX, -pivotY);
+            DrawArt(canvas, art, -pivotX, -pivotY, name == "cheeks" && pose.Blush >= 0f ? pose.Blush : 1f);
             canvas.Restore();
         }
     }
@@ -208,6 +219,14 @@ internal sealed class ArtComposer : IDisposable
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var f = File.Create(path);
         data.SaveTo(f);
+    }
+
+    /// <summary>Saves a part of a picture, for a close look at a detail.</summary>
+    public static void SaveCrop(SKBitmap bmp, SKRectI area, string path)
+    {
+        using var part = new SKBitmap(area.Width, area.Height);
+        if (!bmp.ExtractSubset(part, area)) return;
+        SavePng(part, path);
     }
 
     public static string F(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
