@@ -50,6 +50,13 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(art);
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
+        // Tests may bind their own channel SDK before booting; the desktop has no channel and stands in for one.
+        if (!runtime.Services.TryGet<IChannelSdk>(out var channel))
+        {
+            channel = new DesktopChannelSdk(runtime, sprites);
+            runtime.Services.Set(channel);
+        }
+        ChannelSdk.Bind(channel);
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
         if (!runtime.Services.TryGet<ContentLibrary>(out var content))

@@ -637,7 +637,7 @@ public sealed class ClientsManager : Component
         if (TutorialManager.isTutorialOver)
         {
             CanvasManager.instance?.MiniGameButton?.SetActive(true);
-            ChannelAdverts.ShowInterstitial();
+            ChannelSdk.Current.ShowInterstitial();
         }
     }
 
@@ -672,11 +672,15 @@ public sealed class ClientsManager : Component
         if (TutorialManager.isTutorialOver && !Inventory.PurchaseWithCoins(BellPrice))
         {
             CanvasManager.instance?.OpenClockTip(LanguageWizard.GetGameText("Bell_NotEnoughCoins"), () =>
-                ChannelAdverts.ShowRewardedVideo(result =>
+            {
+                var sdk = ChannelSdk.Current;
+                sdk.RegisterRewardVideoCallback(result =>
                 {
                     if (string.Equals(result, "1", StringComparison.Ordinal)) RingBell();
                     else Log.Info("Bell video not watched: " + result);
-                }));
+                });
+                sdk.ShowRewardedVideo();
+            });
             return;
         }
         RingBell();

@@ -6,7 +6,8 @@ using Brindlewood.Engine.Hosting;
 namespace Brindlewood.Game.Tests.Customers;
 
 /// <summary>
-/// The real game in a headless host on a device clock the test moves, with a fixed seed for the game's draws.
+/// The real game in a headless host on a device clock the test moves, with a fixed seed for the game's draws
+/// and a channel SDK whose videos end as the test says.
 /// <see cref="Restart"/> closes the game and opens it again on the same data folder, as a player would.
 /// </summary>
 public sealed class BakeryWorld : IDisposable
@@ -27,6 +28,8 @@ public sealed class BakeryWorld : IDisposable
     public string DataDirectory { get; }
     public ManualDeviceClock Clock { get; }
     public int Seed { get; }
+    /// <summary>The channel SDK the game talks to: the test decides how its videos end.</summary>
+    public TestChannelSdk Channel { get; } = new();
     public HeadlessHost Host { get; private set; }
 
     public ClientsManager Queue => ClientsManager.instance ?? throw new InvalidOperationException("the bakery is not open yet");
@@ -109,13 +112,13 @@ public sealed class BakeryWorld : IDisposable
 
     private HeadlessHost Boot()
     {
-        var host = new HeadlessHost(new ClockedGame(Clock), new GameOptions { DataDirectory = DataDirectory }, 540, 960);
+        var host = new HeadlessHost(new ClockedGame(Clock, Channel), new GameOptions { DataDirectory = DataDirectory }, 540, 960);
         GameRandom.Seed(Seed);
         return host;
     }
 
     /// <summary>The game, with the test's device clock handed in before it boots.</summary>
-    private sealed class ClockedGame(IDeviceClock clock) : IGameEntry
+    private sealed class ClockedGame(IDeviceClock clock, IChannelSdk channel) : IGameEntry
     {
         private readonly BrindlewoodGame _game = new();
 
@@ -126,6 +129,7 @@ public sealed class BakeryWorld : IDisposable
         public void Boot(Runtime runtime, GameOptions options)
         {
             runtime.Services.Set(clock);
+            runtime.Services.Set(channel);
             _game.Boot(runtime, options);
         }
     }

@@ -37,7 +37,7 @@ public class BellTests
         var queue = world.EnterBakery();
         world.SettleSplash();
         Inventory.SetCoins(20);
-        ChannelAdverts.VideoAnswer = answer;
+        world.Channel.VideoAnswer = answer;
         var rang = 0;
         ClientsManager.OnBellUsed += () => rang++;
 
@@ -47,6 +47,8 @@ public class BellTests
         world.Host.RunFor(0.1);
         Shots.Save(world.Host, "queue_bell_tip");
         world.Host.Tap(CanvasManager.instance.ClockTipAccept!.GameObject);
+        world.Host.RunFor(0.1);
+        Assert.Equal(1, world.Channel.RewardedVideoRequests);
 
         Assert.False(CanvasManager.instance.ClockTipOpen);
         Assert.Equal(rings, rang);

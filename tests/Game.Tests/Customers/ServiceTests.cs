@@ -42,6 +42,8 @@ public class ServiceTests
         Assert.Equal(line.Select(c => c.id), satisfied);
         Assert.All(line, c => Assert.True(queue.IsClientShown(c.id)));
         Assert.Equal(1, closed);
+        // Once when the game started shut, once now.
+        Assert.Equal(2, world.Channel.InterstitialCalls);
         Assert.Equal(5, queue.servedNumber);
         Assert.Null(queue.mainClient);
 
