@@ -62,46 +62,50 @@ public sealed class BakerBunny : Component
     public bool IsAwake => Animator == null || Animator.IsInState("Awake");
 
     /// <summary>
-    /// Gives the bunny its nap: a sleeping face (the artist's, or the closed eyes), three z's that float up from
-    /// its head, and the animator that runs them. The bunny keeps breathing and blinking by itself while awake.
+    /// Gives the bunny its nap: the sleeping face (the artist's sleepy eyes and mouth, or the closed eyes), the
+    /// z's that float up by its head, and the animator that runs them. Awake, it breathes and blinks by itself.
     /// </summary>
     public Animator AddSleep(ArtSprites art, CodeArt? codeArt)
     {
         var head = Transform.Find("body/head");
-        var sleepingEyes = "body/head/eyes_closed";
-        if (head != null && art.Library.Exists(SleepEyesArt))
-        {
-            var eyes = new GameObject("eyes_sleep", head);
-            eyes.Transform.LocalPosition = new Vector2(0, -505 + 372);
-            var order = _eyesClosed?.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1006;
-            eyes.AddComponent(new SpriteRenderer { SortingOrder = order }).Sprite = art.Get(SleepEyesArt);
-            eyes.SetActive(false);
-            sleepingEyes = "body/head/eyes_sleep";
-        }
-        var zzz = new GameObject("zzz", Transform);
+        var sleepingEyes = Transform.Find("body/head/eyes_sleep") != null ? "body/head/eyes_sleep" : "body/head/eyes_closed";
+        var sleepingMouth = Transform.Find("body/head/mouth_sleep") != null ? "body/head/mouth_sleep" : null;
+        string zzzRoot;
         var zs = new List<(string, Vector2)>();
-        var baseOrder = (_body?.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1000) + 20;
-        var drawn = art.Library.Exists(ZzzArt) ? art.Get(ZzzArt) : null;
-        for (var i = 0; i < 3; i++)
+        var drawn = Transform.Find("body/head/zzz");
+        if (drawn != null)
         {
-            var z = new GameObject("z" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), zzz.Transform);
-            var home = new Vector2(150 + i * 18, -720 - i * 10);
-            z.Transform.LocalPosition = home;
-            var size = 1f - i * 0.18f;
-            z.Transform.LocalScale = new Vector2(size, size);
-            z.AddComponent(new SpriteRenderer { SortingOrder = baseOrder + i }).Sprite =
-                drawn ?? codeArt?.FromSvg("baker/z", UiArt.Svg(90, 100,
-                    "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#5A3A2E\" stroke-width=\"24\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
-                    "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#BFD8F2\" stroke-width=\"12\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"));
-            zs.Add((zzz.Name + "/" + z.Name, home));
+            zzzRoot = "body/head/zzz";
+            zs.Add((zzzRoot, drawn.LocalPosition));
         }
-        zzz.SetActive(false);
-        Animator = GameObject.AddComponent(new Animator { Controller = ShopAnimations.BakerSleep(sleepingEyes, zs) });
+        else
+        {
+            // No drawn z's: three letters of our own rise one after another.
+            zzzRoot = "zzz";
+            var zzz = new GameObject("zzz", Transform);
+            var baseOrder = (_body?.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1000) + 20;
+            for (var i = 0; i < 3; i++)
+            {
+                var z = new GameObject("z" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), zzz.Transform);
+                var home = new Vector2(150 + i * 18, -720 - i * 10);
+                z.Transform.LocalPosition = home;
+                var size = 1f - i * 0.18f;
+                z.Transform.LocalScale = new Vector2(size, size);
+                z.AddComponent(new SpriteRenderer { SortingOrder = baseOrder + i }).Sprite =
+                    codeArt?.FromSvg("baker/z", UiArt.Svg(90, 100,
+                        "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#5A3A2E\" stroke-width=\"24\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+                        "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#BFD8F2\" stroke-width=\"12\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"));
+                zs.Add((zzzRoot + "/" + z.Name, home));
+            }
+            zzz.SetActive(false);
+        }
+        if (head == null) Log.Warning("Baker has no head to nap with");
+        Animator = GameObject.AddComponent(new Animator
+        {
+            Controller = ShopAnimations.BakerSleep(sleepingEyes, sleepingMouth, zzzRoot, zs, rising: drawn == null),
+        });
         return Animator;
     }
-
-    public const string SleepEyesArt = "baker/eyes_sleep.svg";
-    public const string ZzzArt = "baker/zzz.svg";
 
     protected override void Update()
     {

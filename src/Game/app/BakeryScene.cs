@@ -35,16 +35,27 @@ public static class BakeryScene
         var bakery = new GameObject("Bakery", scene);
         var background = new GameObject("Background", scene, bakery.Transform);
         var kitchen = background.AddComponent(new KitchenBackground());
+        var groups = new Dictionary<string, Transform>(StringComparer.Ordinal);
         foreach (var piece in layout.Pieces)
         {
             var sprite = art.Get(piece.Art, new Vector2(piece.PivotX, piece.PivotY));
             var name = piece.Name == DoorLightPiece ? DoorLightName : piece.Name;
-            var go = new GameObject(name, scene, background.Transform);
+            // Pieces of a group (the waiting crowd) hang under one object that moves and fades them together.
+            var parent = background.Transform;
+            if (piece.Group.Length > 0 && !groups.TryGetValue(piece.Group, out parent!))
+            {
+                parent = new GameObject(piece.Group, scene, background.Transform).Transform;
+                groups[piece.Group] = parent;
+            }
+            var go = new GameObject(name, scene, parent);
             var size = sprite?.Size ?? Vector2.Zero;
             go.Transform.LocalPosition = new Vector2(piece.X + piece.PivotX * size.X, piece.Y + piece.PivotY * size.Y);
             go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 }).Sprite = sprite;
             if (piece.Name == DoorLeafName)
-                kitchen.Doors = go.AddComponent(new Animator { Controller = ShopAnimations.Door() });
+            {
+                var back = piece.BackArt.Length > 0 ? art.Get(piece.BackArt, new Vector2(piece.PivotX, piece.PivotY)) : null;
+                kitchen.Doors = go.AddComponent(new Animator { Controller = ShopAnimations.Door(sprite, back) });
+            }
             if (piece.Name == DoorLightPiece)
             {
                 go.AddComponent(new SoftToggle());

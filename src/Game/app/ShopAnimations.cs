@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Animation;
+using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.Tweening;
 
 namespace Brindlewood;
@@ -16,25 +17,50 @@ public static class ShopAnimations
     /// <summary>How far the leaf's width shrinks when it stands open, edge-on to the street.</summary>
     public const float OpenDoorWidth = 0.14f;
 
+    /// <summary>A leaf with a back to show swings past its edge: its width is this much, mirrored.</summary>
+    public const float OpenDoorInside = -0.22f;
+
     private static readonly Color EdgeOn = new(0.84f, 0.8f, 0.82f, 1f);
 
-    /// <summary>The front door: triggers "Open" and "Close"; states Closed, Opening, Open, Closing.</summary>
-    public static AnimatorController Door()
+    /// <summary>
+    /// The front door: triggers "Open" and "Close"; states Closed, Opening, Open, Closing. It swings about its
+    /// hinge by squashing its width; past zero it is seen from inside, mirrored, and shows its back.
+    /// </summary>
+    public static AnimatorController Door(Sprite? front, Sprite? back)
     {
-        var closed = new AnimationClip("DoorClosed", 0.1f).LocalScale().Key(0f, Vector2.One).Color().Key(0f, Color.White);
-        var opening = new AnimationClip("DoorOpening", 0.55f)
-            .LocalScale().Key(0f, Vector2.One).Key(0.42f, new Vector2(OpenDoorWidth - 0.03f, 1f), Ease.InOutCubic)
-            .Key(0.55f, new Vector2(OpenDoorWidth, 1f), Ease.OutSine)
-            .Color().Key(0f, Color.White).Key(0.42f, EdgeOn);
-        var open = new AnimationClip("DoorOpen", 0.1f).LocalScale().Key(0f, new Vector2(OpenDoorWidth, 1f)).Color().Key(0f, EdgeOn);
-        var closing = new AnimationClip("DoorClosing", 0.5f)
-            .LocalScale().Key(0f, new Vector2(OpenDoorWidth, 1f)).Key(0.36f, new Vector2(1.03f, 1f), Ease.InCubic)
-            .Key(0.5f, Vector2.One, Ease.OutSine)
-            .Color().Key(0f, EdgeOn).Key(0.36f, Color.White);
+        var turns = back != null;
+        var open = turns ? OpenDoorInside : OpenDoorWidth;
+        var closedClip = new AnimationClip("DoorClosed", 0.1f).LocalScale().Key(0f, Vector2.One).Color().Key(0f, Color.White);
+        var opening = new AnimationClip("DoorOpening", 0.55f);
+        var openClip = new AnimationClip("DoorOpen", 0.1f).LocalScale().Key(0f, new Vector2(open, 1f));
+        var closing = new AnimationClip("DoorClosing", 0.5f);
+        if (turns)
+        {
+            // Edge-on halfway: the face gives way to the back as the width passes zero.
+            opening.LocalScale().Key(0f, Vector2.One).Key(0.3f, new Vector2(0f, 1f), Ease.InSine).Key(0.55f, new Vector2(open, 1f), Ease.OutBack)
+                .Sprite().Key(0f, front).Key(0.3f, back)
+                .Color().Key(0f, Color.White).Key(0.3f, EdgeOn).Key(0.55f, Color.White);
+            openClip.Sprite().Key(0f, back).Color().Key(0f, Color.White);
+            closing.LocalScale().Key(0f, new Vector2(open, 1f)).Key(0.18f, new Vector2(0f, 1f), Ease.InSine)
+                .Key(0.38f, new Vector2(1.03f, 1f), Ease.OutSine).Key(0.5f, Vector2.One, Ease.InOutSine)
+                .Sprite().Key(0f, back).Key(0.18f, front)
+                .Color().Key(0f, Color.White).Key(0.18f, EdgeOn).Key(0.38f, Color.White);
+            closedClip.Sprite().Key(0f, front);
+        }
+        else
+        {
+            opening.LocalScale().Key(0f, Vector2.One).Key(0.42f, new Vector2(open - 0.03f, 1f), Ease.InOutCubic)
+                .Key(0.55f, new Vector2(open, 1f), Ease.OutSine)
+                .Color().Key(0f, Color.White).Key(0.42f, EdgeOn);
+            openClip.Color().Key(0f, EdgeOn);
+            closing.LocalScale().Key(0f, new Vector2(open, 1f)).Key(0.36f, new Vector2(1.03f, 1f), Ease.InCubic)
+                .Key(0.5f, Vector2.One, Ease.OutSine)
+                .Color().Key(0f, EdgeOn).Key(0.36f, Color.White);
+        }
         return new AnimatorController()
-            .State("Closed", closed, loop: false)
+            .State("Closed", closedClip, loop: false)
             .State("Opening", opening)
-            .State("Open", open, loop: false)
+            .State("Open", openClip, loop: false)
             .State("Closing", closing)
             .Transition("Closed", "Opening").OnTrigger("Open")
             .Transition("Closing", "Opening").OnTrigger("Open")
@@ -67,7 +93,8 @@ public static class ShopAnimations
         var exit = new AnimationClip("CrowdExit", 0.8f);
         exit.Alpha().Key(0f, 1f).Key(0.8f, 0f, Ease.InQuad);
         foreach (var (path, home) in people)
-            exit.Position(path).Key(0f, home).Key(0.8f, home + new Vector2(24f, 40f), Ease.InQuad);
+            // A short step aside while they fade: the frame clips them just inside its edge.
+            exit.Position(path).Key(0f, home).Key(0.8f, home + new Vector2(20f, 0f), Ease.InQuad);
         return new AnimatorController()
             .State("Gone", gone, loop: false)
             .State("Idle", idle)
@@ -102,14 +129,19 @@ public static class ShopAnimations
     }
 
     /// <summary>
-    /// The baker's nap: "Sleep" with "IsSleeping" on closes the eyes, droops the head and lets the z's float up;
-    /// "IsSleeping" off wakes it. While awake the baker breathes and blinks by itself.
+    /// The baker's nap: "Sleep" with "IsSleeping" on closes the eyes, droops the head, breathes slowly and lets the
+    /// z's float; "IsSleeping" off wakes it. While awake the baker breathes and blinks by itself.
     /// </summary>
-    public static AnimatorController BakerSleep(string sleepingEyes, IReadOnlyList<(string Path, Vector2 Home)> zs)
+    /// <param name="zzzRoot">The object holding the z's, shown only while asleep.</param>
+    /// <param name="zs">The z's and where they rest; rising ones float up one after another, a single drawn
+    /// group of letters bobs and fades in place.</param>
+    public static AnimatorController BakerSleep(string sleepingEyes, string? sleepingMouth, string zzzRoot,
+        IReadOnlyList<(string Path, Vector2 Home)> zs, bool rising)
     {
         const string body = "body";
         const string head = "body/head";
         const string eyesOpen = "body/head/eyes_open";
+        const string mouthAwake = "body/head/mouth_smile";
         var restHead = new Vector2(0f, -372f);
         var droop = restHead + new Vector2(4f, 12f);
 
@@ -119,8 +151,8 @@ public static class ShopAnimations
             .Position(head).Key(0f, restHead).Key(0.9f, droop, Ease.InOutSine)
             .Active(eyesOpen).Key(0f, true).Key(0.3f, false)
             .Active(sleepingEyes).Key(0f, false).Key(0.3f, true)
-            .Active("zzz").Key(0f, false).Key(0.6f, true);
-        foreach (var (path, home) in zs) sleep.Alpha(path).Key(0f, 0f);
+            .Active(zzzRoot).Key(0f, false).Key(0.6f, true);
+        foreach (var (path, _) in zs) sleep.Alpha(path).Key(0f, 0f);
 
         var asleep = new AnimationClip("BakerAsleep", 4f, loop: true)
             .LocalScale(body).Key(0f, new Vector2(1.02f, 0.97f)).Key(2f, new Vector2(0.99f, 1.02f), Ease.InOutSine)
@@ -129,16 +161,25 @@ public static class ShopAnimations
             .Position(head).Key(0f, droop).Key(2f, droop + new Vector2(0f, -4f), Ease.InOutSine).Key(4f, droop, Ease.InOutSine)
             .Active(eyesOpen).Key(0f, false)
             .Active(sleepingEyes).Key(0f, true)
-            .Active("zzz").Key(0f, true);
-        // Each z rises and fades in turn, a third of the cycle apart.
+            .Active(zzzRoot).Key(0f, true);
         for (var i = 0; i < zs.Count; i++)
         {
             var (path, home) = zs[i];
-            var offset = i * 4f / zs.Count;
-            asleep.Position(path);
-            for (var k = 0; k <= 16; k++) asleep.Key(k * 0.25f, home + ZRise(k * 0.25f, offset));
-            asleep.Alpha(path);
-            for (var k = 0; k <= 16; k++) asleep.Key(k * 0.25f, ZAlpha(k * 0.25f, offset));
+            if (rising)
+            {
+                // Each z rises and fades in turn, a third of the cycle apart.
+                var offset = i * 4f / zs.Count;
+                asleep.Position(path);
+                for (var k = 0; k <= 16; k++) asleep.Key(k * 0.25f, home + ZRise(k * 0.25f, offset));
+                asleep.Alpha(path);
+                for (var k = 0; k <= 16; k++) asleep.Key(k * 0.25f, ZAlpha(k * 0.25f, offset));
+            }
+            else
+            {
+                // The drawn letters bob up a little with each breath and fade in and out.
+                asleep.Position(path).Key(0f, home).Key(2f, home + new Vector2(6f, -16f), Ease.InOutSine).Key(4f, home, Ease.InOutSine);
+                asleep.Alpha(path).Key(0f, 0.35f).Key(1.6f, 1f, Ease.InOutSine).Key(2.6f, 1f).Key(4f, 0.35f, Ease.InOutSine);
+            }
         }
 
         var wake = new AnimationClip("BakerWake", 0.5f)
@@ -147,7 +188,13 @@ public static class ShopAnimations
             .Position(head).Key(0f, droop).Key(0.3f, restHead, Ease.OutBack)
             .Active(eyesOpen).Key(0f, false).Key(0.15f, true)
             .Active(sleepingEyes).Key(0f, true).Key(0.15f, false)
-            .Active("zzz").Key(0f, false);
+            .Active(zzzRoot).Key(0f, false);
+        if (sleepingMouth != null)
+        {
+            sleep.Active(mouthAwake).Key(0f, true).Key(0.3f, false).Active(sleepingMouth).Key(0f, false).Key(0.3f, true);
+            asleep.Active(mouthAwake).Key(0f, false).Active(sleepingMouth).Key(0f, true);
+            wake.Active(mouthAwake).Key(0f, false).Key(0.15f, true).Active(sleepingMouth).Key(0f, true).Key(0.15f, false);
+        }
 
         return new AnimatorController()
             .State("Awake", null)

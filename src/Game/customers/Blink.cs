@@ -2,13 +2,18 @@ using Brindlewood.Engine;
 
 namespace Brindlewood;
 
-/// <summary>Closes a pair of eyes for a moment every two to six seconds.</summary>
+/// <summary>
+/// Closes a pair of eyes for a moment every two to six seconds. While another pair of the face shows (happy or
+/// sad eyes) it leaves the eyes alone; once none does, the open eyes come back.
+/// </summary>
 public sealed class Blink : Component
 {
     public const float BlinkSeconds = 0.12f;
 
     public GameObject? EyesOpen;
     public GameObject? EyesClosed;
+    /// <summary>The face's other eyes: while one of them shows, there is nothing to blink.</summary>
+    public GameObject?[] Others = [];
     /// <summary>Cosmetic only: its own generator, so blinks never move the game's draws.</summary>
     public int Seed = 3;
 

@@ -57,8 +57,14 @@ public static class ClientPrefabs
         var look = CustomerLook.For(id);
         var byName = Assemble(rig.Transform, parts, part =>
         {
-            if (drawn != null) return sprites.Get(ResolveArt(drawn.Value.Folder, part.Art, art), new Vector2(part.PivotX, part.PivotY));
             var pivot = new Vector2(part.PivotX, part.PivotY);
+            if (drawn != null)
+            {
+                // Through the code art's pixels, kept for the whole process: sixteen customers of many parts
+                // are drawn once, not again on every start of the game.
+                var path = ResolveArt(drawn.Value.Folder, part.Art, art);
+                return art.ReadSvg(path) is { } svg ? art.FromSvg(path, svg, pivot) : null;
+            }
             return Recoloured.Contains(part.Name)
                 ? art.Recolored(part.Art, look.Swaps, "client_" + I(id), pivot)
                 : sprites.Get(part.Art, pivot);
@@ -71,13 +77,14 @@ public static class ClientPrefabs
 
         var animator = go.AddComponent(new Animator
         {
-            Controller = CustomerAnimations.Controller(path => go.Transform.Find(path) != null),
+            Controller = CustomerAnimations.Controller(path => go.Transform.Find(path) != null, parts.EarsHappy, parts.EarsSad),
         });
         if (byName.TryGetValue("eyes_open", out var open))
         {
             byName.TryGetValue("eyes_closed", out var closed);
             closed?.GameObject.SetActive(false);
-            go.AddComponent(new Blink { EyesOpen = open.GameObject, EyesClosed = closed?.GameObject, Seed = 100 + id });
+            var others = new[] { "eyes_happy", "eyes_sad" }.Where(byName.ContainsKey).Select(n => byName[n].GameObject).ToArray();
+            go.AddComponent(new Blink { EyesOpen = open.GameObject, EyesClosed = closed?.GameObject, Others = others, Seed = 100 + id });
         }
         return go.AddComponent(new Client { id = id, isCritic = id < 0, mAnimator = animator });
     }
@@ -94,6 +101,8 @@ public static class ClientPrefabs
             var parentPos = parent is { } pp ? new Vector2(pp.Item2.X, pp.Item2.Y) : Vector2.Zero;
             go.Transform.LocalPosition = new Vector2(part.X, part.Y) - parentPos;
             go.AddComponent(new SpriteRenderer { SortingOrder = SortingBase + part.Order }).Sprite = sprite(part);
+            // One part of each group shows at a time; the others wait hidden.
+            if (!part.Active) go.SetActive(false);
             placed[part.Name] = (go.Transform, part);
         }
         return placed.ToDictionary(kv => kv.Key, kv => kv.Value.T, StringComparer.Ordinal);

@@ -99,9 +99,9 @@ public sealed class ClientRequestsData : Component
         shapeMixImage?.GameObject.SetActive(true);
         ShowShapeImage();
         FindSprite(recipe, shape, true);
-        // The bun of that shape in that colour, with the colour's swatch beside it.
-        if (shapeMixImage != null && CodeArt.Current is { } art)
-            shapeMixImage.Sprite = art.FromSvg("bun/" + (eShape)shape + "/" + (eColor)color, BunArt.Bun((eShape)shape, (eColor)color));
+        // The shape's fill comes with the request artwork; until then the plate shows the outline alone.
+        if (shapeMixImage != null && shapeMixImage.Sprite == null) shapeMixImage.GameObject.SetActive(false);
+        // The colour waits beside the shape.
         if (colorMixImage != null)
         {
             colorMixImage.Texture = Swatch(color);
@@ -142,13 +142,19 @@ public sealed class ClientRequestsData : Component
             // A shape the cookbook does not have shows no picture rather than a blank card.
             if (sprite == null) shapeImage.Enabled = false;
         }
-        if (isShapeColor && shapeMixImage != null) shapeMixImage.Sprite = sprite;
+        // No fill pictures yet: a shape-and-colour order shows the outline with the colour beside it.
+        if (isShapeColor && shapeMixImage != null) shapeMixImage.Sprite = null;
     }
 
     public void DeactivateAllClientRequests(int clientID)
     {
         textureImage?.SetActive(false);
-        if (shapeImage != null) shapeImage.Enabled = false;
+        if (shapeImage != null)
+        {
+            shapeImage.Enabled = false;
+            // The plate under the outline goes with it.
+            shapeImage.GameObject.SetActive(false);
+        }
         bookImage?.GameObject.SetActive(false);
         shapeMixImage?.GameObject.SetActive(false);
         colorMixImage?.GameObject.SetActive(false);
@@ -192,6 +198,16 @@ public sealed class ClientRequestsData : Component
     {
         if (color < 0 || color > (int)eColor.White) return null;
         while (ingredientsTexture.Count <= color) ingredientsTexture.Add(null);
-        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(BunArt.Swatch((eColor)color), SwatchPixelScale);
+        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchSvg((eColor)color), SwatchPixelScale);
+    }
+
+    /// <summary>The swatch of a colour: the artist's disc in that colour, or our own blob.</summary>
+    private static string SwatchSvg(eColor color)
+    {
+        const string blank = "#FFFDFA";
+        var fill = CodeArt.Current?.ReadSvg("ui/swatch_fill.svg");
+        return fill != null && fill.Contains(blank, StringComparison.OrdinalIgnoreCase)
+            ? fill.Replace(blank, ProductPalette.Main(color), StringComparison.OrdinalIgnoreCase)
+            : BunArt.Swatch(color);
     }
 }

@@ -16,10 +16,9 @@ namespace Brindlewood;
 public static class CustomerScene
 {
     public const int CrowdOrder = 500;
-    public const int SignOrder = 650;
-    public const int BubbleOrder = 2600;
-
-    private static readonly Vector2 BubbleContent = new(0, -22);
+    // In front of the door leaf (700), under the lamp's glow (800).
+    public const int SignOrder = 750;
+    public const int BubbleOrder = RequestBubbleBuilder.Order;
 
     public static ClientsManager Build(Scene scene, Transform bakery, Transform background, RoomLayout layout,
         ArtSprites sprites, CodeArt art, Animator? bunny)
@@ -34,19 +33,7 @@ public static class CustomerScene
 
         BuildCrowd(scene, background, layout, art);
 
-        var holder = new GameObject("RequestBubbles", scene, bakery);
-        var holderAt = Spot(layout, "request_bubble", new Vector2(640, 400)) + new Vector2(0, -70);
-        holder.Transform.LocalPosition = holderAt;
-        holder.AddComponent(new FollowerUI { OriginalPosition = holderAt });
-        var bubble = new GameObject("ClientRequestBubble", scene, holder.Transform);
-        Picture(scene, bubble.Transform, "Bubble", art.FromSvg("ui/bubble_main", RequestArt.MainBubble()), Vector2.Zero, new Vector2(320, 300), BubbleOrder);
-        var requestGo = new GameObject("Request", scene, bubble.Transform);
-        var (request, swatch0) = Display(scene, requestGo, art, BubbleContent, 180f, BubbleOrder + 10, main: true);
-        var bubbleAnimator = bubble.AddComponent(new Animator { Controller = ShopAnimations.Bubble() });
-        bubble.SetActive(false);
-
-        var (previewB, swatch1) = Preview(scene, holder.Transform, "PreviewB", art, new Vector2(228, -52), 1f);
-        var (previewC, swatch2) = Preview(scene, holder.Transform, "PreviewC", art, new Vector2(322, -150), 0.8f);
+        var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
         var balloon = new GameObject("NpcBalloon", scene, bakery);
         var npc = balloon.AddComponent(new NpcDialogueBalloon());
@@ -66,98 +53,33 @@ public static class CustomerScene
             Critic = critic,
             goldenHearth = golden.GameObject,
             NpcBalloon = npc,
-            ClientRequestBubble = [bubbleAnimator],
-            RequestPreviewTexture = [swatch0, swatch1, swatch2],
+            ClientRequestBubble = [bubbles.Bubble],
+            RequestPreviewTexture = bubbles.Swatches,
             MainClientNode = [mainNode.Transform],
             BackNode = backNode.Transform,
             bunnyAnimator = bunny,
-            requestData = request,
-            previewDataB = previewB,
-            previewDataC = previewC,
+            requestData = bubbles.Main,
+            previewDataB = bubbles.PreviewB,
+            previewDataC = bubbles.PreviewC,
         });
     }
 
-    /// <summary>One request display: every kind of picture in one place, and (on the main one) the reactions.</summary>
-    private static (ClientRequestsData Data, RawImage Swatch) Display(Scene scene, GameObject host, CodeArt art,
-        Vector2 at, float size, int order, bool main)
-    {
-        var go = new GameObject("Order", scene, host.Transform);
-        go.Transform.LocalPosition = at;
-        var box = new Vector2(size, size);
-        var swatchGo = new GameObject("Swatch", scene, go.Transform);
-        swatchGo.Transform.Size = box * 0.85f;
-        var swatch = swatchGo.AddComponent(new RawImage { SortingOrder = order });
-        var shape = Picture(scene, go.Transform, "Shape", null, Vector2.Zero, box, order);
-        var book = Picture(scene, go.Transform, "Book", null, Vector2.Zero, box, order);
-        var shapeMix = Picture(scene, go.Transform, "ShapeMix", null, Vector2.Zero, box, order + 1);
-        var colorMixGo = new GameObject("ColorMix", scene, go.Transform);
-        colorMixGo.Transform.LocalPosition = new Vector2(size * 0.42f, size * 0.36f);
-        colorMixGo.Transform.Size = box * 0.38f;
-        var colorMix = colorMixGo.AddComponent(new RawImage { SortingOrder = order + 2 });
-        var result = Picture(scene, go.Transform, "Result", null, Vector2.Zero, box, order);
-        var any = new GameObject("Any", scene, go.Transform);
-        var data = new ClientRequestsData
-        {
-            isMainRequest = main,
-            textureImage = swatchGo,
-            shapeImage = shape,
-            bookImage = book,
-            colorMixImage = colorMix,
-            shapeMixImage = shapeMix,
-            resultImage = result,
-            anyResultImage = any,
-            orderSprite = [swatchGo, shape.GameObject, book.GameObject, shapeMix.GameObject, colorMixGo, result.GameObject, any],
-        };
-        if (main)
-        {
-            var reaction = box * 0.9f;
-            data.loveBar = Picture(scene, go.Transform, "LoveBar", art.FromSvg("ui/reaction_love", RequestArt.LoveBar()), Vector2.Zero, reaction, order + 3).GameObject;
-            data.starBar = Picture(scene, go.Transform, "StarBar", art.FromSvg("ui/reaction_star", RequestArt.Star()), Vector2.Zero, reaction, order + 3).GameObject;
-            data.sadExpression = Picture(scene, go.Transform, "Sad", art.FromSvg("ui/reaction_sad", RequestArt.Sad()), Vector2.Zero, reaction, order + 3).GameObject;
-            data.hearthExpression = Picture(scene, go.Transform, "Heart", art.FromSvg("ui/reaction_heart", RequestArt.Heart()), Vector2.Zero, reaction, order + 3).GameObject;
-            data.ResetBubble();
-        }
-        data.DeactivateAllClientRequests(0);
-        host.AddComponent(data);
-        return (data, swatch);
-    }
-
-    private static (ClientRequestsData Data, RawImage Swatch) Preview(Scene scene, Transform holder, string name, CodeArt art, Vector2 at, float scale)
-    {
-        var go = new GameObject(name, scene, holder);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = new Vector2(scale, scale);
-        Picture(scene, go.Transform, "Bubble", art.FromSvg("ui/bubble_preview", RequestArt.PreviewBubble()), Vector2.Zero, new Vector2(170, 170), BubbleOrder);
-        // The display sits on the preview bubble itself, so the queue shows and hides the whole bubble with it.
-        var result = Display(scene, go, art, Vector2.Zero, 110f, BubbleOrder + 10, main: false);
-        go.SetActive(false);
-        return result;
-    }
-
-    /// <summary>Three neighbours waiting in the street behind the door, bobbing while they wait.</summary>
+    /// <summary>
+    /// The neighbours waiting in the street behind the door, bobbing while they wait: the room's crowd pieces
+    /// when it has them, otherwise three figures of our own.
+    /// </summary>
     private static void BuildCrowd(Scene scene, Transform background, RoomLayout layout, CodeArt art)
     {
-        var opening = layout.Areas.TryGetValue("door_opening", out var a) ? a : new RectLayout(820, 369, 222, 801);
-        var crowd = new GameObject("crowd", scene, background);
-        crowd.AddComponent(new CanvasGroup());
+        var crowd = background.Find("crowd")?.GameObject;
         var people = new List<(string, Vector2)>();
-        var drawn = Enumerable.Range(0, 6).Select(i => "bakery/crowd_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".svg")
-            .Where(art.HasFile).ToList();
-        if (drawn.Count > 0)
+        if (crowd != null)
         {
-            // The artist's figures are drawn in world units, like the room's pieces.
-            for (var i = 0; i < drawn.Count; i++)
-            {
-                var size = art.Library.GetSize(drawn[i]) ?? Vector2.Zero;
-                var go = new GameObject("person_" + i, scene, crowd.Transform);
-                var home = ViewBoxCentre(art.ReadSvg(drawn[i])) ?? new Vector2(opening.X + opening.Width / 2, opening.Y + opening.Height - size.Y / 2);
-                go.Transform.LocalPosition = home;
-                go.AddComponent(new SpriteRenderer { SortingOrder = CrowdOrder + i }).Sprite = art.FromSvg(drawn[i], art.ReadSvg(drawn[i])!);
-                people.Add((go.Name, home));
-            }
+            foreach (var person in crowd.Transform.Children) people.Add((person.GameObject.Name, person.LocalPosition));
         }
         else
         {
+            crowd = new GameObject("crowd", scene, background);
+            var opening = layout.Areas.TryGetValue("door_opening", out var a) ? a : new RectLayout(820, 369, 222, 801);
             var floor = opening.Y + opening.Height;
             (float X, float Scale, int Look)[] standIns = [(opening.X + 118, 0.62f, 9), (opening.X + 52, 0.72f, 1), (opening.X + 168, 0.74f, 13)];
             for (var i = 0; i < standIns.Length; i++)
@@ -172,6 +94,7 @@ public static class CustomerScene
                 people.Add((go.Name, home));
             }
         }
+        crowd.AddComponent(new CanvasGroup());
         crowd.AddComponent(new Animator { Controller = ShopAnimations.Crowd(people) });
     }
 
@@ -241,16 +164,4 @@ public static class CustomerScene
 
     private static Vector2 Spot(RoomLayout layout, string name, Vector2 fallback) =>
         layout.Spots.TryGetValue(name, out var p) ? new Vector2(p.X, p.Y) : fallback;
-
-    private static Vector2? ViewBoxCentre(string? svg)
-    {
-        if (svg == null) return null;
-        var at = svg.IndexOf("viewBox=\"", StringComparison.Ordinal);
-        if (at < 0) return null;
-        var end = svg.IndexOf('"', at + 9);
-        var parts = svg[(at + 9)..end].Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
-        var v = parts.Select(p => float.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-        return new Vector2(v[0] + v[2] / 2, v[1] + v[3] / 2);
-    }
 }

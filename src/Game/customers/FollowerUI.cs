@@ -4,8 +4,9 @@ using Brindlewood.Engine;
 namespace Brindlewood;
 
 /// <summary>
-/// Holds the request bubble over the customer at the counter: given a target it keeps the bubble at a fixed
-/// sideways offset worked out when the target was set; height stays where the holder is.
+/// Holds the request bubble over the customer at the counter: given a target it keeps the bubble at the
+/// sideways offset from the target that it had when the target was set (so it rests where the scene put it
+/// while the customer stands still, and follows the customer's x if it moves); height stays where the holder is.
 /// </summary>
 public sealed class FollowerUI : Component
 {
@@ -24,6 +25,6 @@ public sealed class FollowerUI : Component
     {
         if (Target == null || Target.GameObject.IsDestroyed) return;
         var p = Transform.Position;
-        Transform.Position = new Vector2(OriginalPosition.X + Difference.X, p.Y);
+        Transform.Position = new Vector2(Target.Position.X + Difference.X, p.Y);
     }
 }

@@ -130,6 +130,9 @@ public sealed class BakeryWorld : IDisposable
         {
             runtime.Services.Set(clock);
             runtime.Services.Set(channel);
+            // The test SDK makes its mailbox on first use, which may be inside a tap; the runtime cannot take a
+            // new system in the middle of a frame, so it is made here, as the desktop SDK does at boot.
+            ChannelMailbox.For(runtime);
             _game.Boot(runtime, options);
         }
     }

@@ -42,6 +42,7 @@ public class CriticTests
         Assert.True(Chat.ChatRunning);
         Assert.Equal(LanguageWizard.GetTutorialText("first_critic"), Chat.instance!.LastText);
         Assert.Equal(1, BrindleSave.Store.GetInt("CRITIC_TUTORIAL"));
+        world.Host.RunFor(0.4);
         Shots.Save(world.Host, "queue_critic_three_orders");
 
         // One bun later the third preview goes; the critic's reaction is its star bar only on a whole visit right.
@@ -79,7 +80,8 @@ public class CriticTests
 
     private static void LeaveTwoWaiting(ClientsManager queue)
     {
-        queue.SetAllClientsFalse();
+        // As if the others had been served and gone.
+        foreach (var c in queue.clients) c.HideClient();
         queue.clients[3].canAppear = true;
         queue.clients[6].canAppear = true;
     }

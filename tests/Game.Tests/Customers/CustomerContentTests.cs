@@ -27,14 +27,17 @@ public class CustomerContentTests
     }
 
     [Theory]
-    [InlineData(3, "avatar/3")]
-    [InlineData(15, "avatar/15")]
-    [InlineData(14, "avatar/-1")] // the critic's page in the album
+    [InlineData(3, "3")]
+    [InlineData(15, "15")]
+    [InlineData(14, "-1")] // the critic's page in the album
     public void AvatarsAreLoadedByIdAndFourteenIsTheCritic(int id, string picture)
     {
         using var world = new BakeryWorld();
         world.EnterBakery();
-        Assert.Equal(picture, ClientsManager.GetAvatar(id)?.Name);
+        var avatar = ClientsManager.GetAvatar(id);
+        Assert.NotNull(avatar);
+        // The artist's avatar when it is drawn, else our own badge.
+        Assert.Matches("^(customers/kitchen0/client_" + picture + "/avatar\\.svg|avatar/" + picture + ")$", avatar!.Name);
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public class ShopOpeningTests
         Assert.True(queue.bunnyAnimator.GetBool("IsSleeping"));
         Assert.True(queue.bunnyAnimator.IsInState("Asleep"));
         Assert.False(baker.IsAwake);
-        Assert.True(GameObject.Find("Bakery/Baker/zzz") != null, "the z's float while the baker sleeps");
+        Assert.True(GameObject.Find("zzz") != null, "the z's float while the baker sleeps");
         Assert.False(Mixes.instance!.Dough!.GameObject.ActiveSelf);
         Assert.False(queue.doorLight!.ActiveSelf);
         Assert.True(KitchenBackground.CurrentBackground!.Doors!.IsInState("Closed"));
@@ -104,7 +104,7 @@ public class ShopOpeningTests
         world.Host.RunFor(1);
         Assert.True(queue.bunnyAnimator.IsInState("Awake"));
         Assert.True(baker.IsAwake);
-        Assert.Null(GameObject.Find("Bakery/Baker/zzz"));
+        Assert.Null(GameObject.Find("zzz"));
     }
 
     private static List<(int Id, int Orders, int Left, int Recipe, int Product)> Line(ClientsManager queue) =>
