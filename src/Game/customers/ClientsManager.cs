@@ -122,13 +122,23 @@ public sealed class ClientsManager : Component
     public int MaxLineSize => MaxLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MaxLineSizeLimit.Length - 1)];
     public bool ShopIsOpen => isShopOpen;
 
-    private static string Kitchen => Recipes.currentKitchen.ToString(CultureInfo.InvariantCulture);
+    // The opening time is read every fixed step while the shop is shut: its name is made once per kitchen.
+    private static readonly string[] DateKeys = [ClientDateKey + "_Kitchen_0", ClientDateKey + "_Kitchen_1"];
+
+    private static string NextClientKey
+    {
+        get
+        {
+            var k = Recipes.currentKitchen;
+            return k >= 0 && k < DateKeys.Length ? DateKeys[k] : ClientDateKey + "_Kitchen_" + k.ToString(CultureInfo.InvariantCulture);
+        }
+    }
 
     /// <summary>When the shop opens next (device clock), kept per kitchen.</summary>
     public DateTime NextClientTime
     {
-        get => DateEvents.GetDate(ClientDateKey + "_Kitchen_" + Kitchen);
-        set => DateEvents.UpdateDatePair(ClientDateKey + "_Kitchen_" + Kitchen, value);
+        get => DateEvents.GetDate(NextClientKey);
+        set => DateEvents.UpdateDatePair(NextClientKey, value);
     }
 
     /// <summary>Customers of the list still in the line.</summary>
