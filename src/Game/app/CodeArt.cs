@@ -18,7 +18,7 @@ public sealed class CodeArt
 
     private readonly ArtLibrary _library;
     private readonly ITextureFactory _textures;
-    private readonly Dictionary<(string Key, Vector2 Pivot), (string Svg, Sprite Sprite)> _sprites = new();
+    private readonly Dictionary<(string Key, Vector2 Pivot), (Func<float, ArtPicture?> Render, Sprite Sprite)> _sprites = new();
     private readonly Dictionary<string, string?> _files = new(StringComparer.Ordinal);
 
     public CodeArt(ArtLibrary library, ITextureFactory textures)
@@ -34,14 +34,18 @@ public sealed class CodeArt
     public ArtLibrary Library => _library;
 
     /// <summary>A sprite of <paramref name="svg"/>, kept under <paramref name="key"/>; the first text given for a key wins.</summary>
-    public Sprite? FromSvg(string key, string svg, Vector2? pivot = null)
+    public Sprite? FromSvg(string key, string svg, Vector2? pivot = null) =>
+        FromPicture(key, scale => Pixels.GetOrAdd((svg, scale), k => SvgRasterizer.RasterizeString(k.Svg, k.Scale)), pivot);
+
+    /// <summary>A sprite of a picture painted by <paramref name="render"/> at a pixel scale (painted again when the scale changes).</summary>
+    public Sprite? FromPicture(string key, Func<float, ArtPicture?> render, Vector2? pivot = null)
     {
         var p = pivot ?? new Vector2(0.5f, 0.5f);
         if (_sprites.TryGetValue((key, p), out var found)) return found.Sprite;
-        var picture = Rasterize(svg);
+        var picture = render(_library.BucketScale);
         if (picture == null) return null;
         var sprite = new Sprite(key, Upload(picture), picture.Size, pivot: p);
-        _sprites[(key, p)] = (svg, sprite);
+        _sprites[(key, p)] = (render, sprite);
         return sprite;
     }
 
@@ -76,20 +80,14 @@ public sealed class CodeArt
         return picture == null ? null : Upload(picture);
     }
 
-    private ArtPicture? Rasterize(string svg)
-    {
-        var scale = _library.BucketScale;
-        return Pixels.GetOrAdd((svg, scale), k => SvgRasterizer.RasterizeString(k.Svg, k.Scale));
-    }
-
     private ITexture Upload(ArtPicture picture) =>
         _textures.CreateTexture(Math.Max(1, picture.PixelWidth), Math.Max(1, picture.PixelHeight), picture.Pixels);
 
     private void Refresh()
     {
-        foreach (var (svg, sprite) in _sprites.Values)
+        foreach (var (render, sprite) in _sprites.Values)
         {
-            var picture = Rasterize(svg);
+            var picture = render(_library.BucketScale);
             if (picture == null) continue;
             var old = sprite.Texture;
             sprite.Texture = Upload(picture);

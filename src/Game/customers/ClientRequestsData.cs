@@ -201,9 +201,11 @@ public sealed class ClientRequestsData : Component
         return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchSvg((eColor)color), SwatchPixelScale);
     }
 
-    /// <summary>The swatch of a colour: the artist's disc in that colour, or our own blob.</summary>
+    /// <summary>The swatch of a colour: the food art's (with its pattern and symbol), the UI's disc in that colour,
+    /// or our own blob.</summary>
     private static string SwatchSvg(eColor color)
     {
+        if (CodeArt.Current?.ReadSvg(ProductArt.SwatchPath((int)color)) is { } drawn) return drawn;
         const string blank = "#FFFDFA";
         var fill = CodeArt.Current?.ReadSvg("ui/swatch_fill.svg");
         return fill != null && fill.Contains(blank, StringComparison.OrdinalIgnoreCase)
