@@ -67,7 +67,8 @@ public sealed class Runtime
     /// <summary>Live components (enabled, active), in the order they became live.</summary>
     public IEnumerable<Component> LiveComponents => _live.Where(c => _liveSet.Contains(c));
 
-    /// <summary>Runs one frame: loads, input, fixed steps, updates, routines, late updates.</summary>
+    /// <summary>Runs one frame: loads, input, fixed steps, updates, routines, late updates. A system added during
+    /// the frame joins the current pass.</summary>
     public void Step(double realDeltaSeconds)
     {
         var real = (float)Math.Max(0, realDeltaSeconds);
@@ -80,7 +81,7 @@ public sealed class Runtime
         t.DeltaTime = scaled;
 
         Scenes.Tick();
-        foreach (var s in _systems) s.BeforeFrame();
+        for (var si = 0; si < _systems.Count; si++) _systems[si].BeforeFrame();
 
         _fixedAccumulator += scaled;
         var step = t.FixedDeltaTime * Math.Max(t.TimeScale, 0f);
@@ -93,7 +94,7 @@ public sealed class Runtime
                 t.InFixedStep = true;
                 t.FixedTime += step;
                 Tick(Phase.Fixed);
-                foreach (var s in _systems) s.FixedStep(step);
+                for (var si = 0; si < _systems.Count; si++) _systems[si].FixedStep(step);
                 t.InFixedStep = false;
                 Routines.AfterFixedStep();
             }
@@ -103,9 +104,9 @@ public sealed class Runtime
         t.TimeSeconds += scaled;
         Tick(Phase.Update);
         Routines.AfterUpdate();
-        foreach (var s in _systems) s.Frame(scaled, real);
+        for (var si = 0; si < _systems.Count; si++) _systems[si].Frame(scaled, real);
         Tick(Phase.Late);
-        foreach (var s in _systems) s.LateFrame();
+        for (var si = 0; si < _systems.Count; si++) _systems[si].LateFrame();
         Routines.EndOfFrame();
         Compact();
     }

@@ -13,6 +13,9 @@ public static class ArtLayoutLoader
     public static PartsLayout? LoadParts(ArtLibrary art, string path) =>
         Load(art, path, LayoutJsonContext.Default.PartsLayout);
 
+    public static RequestBubbleLayout? LoadRequestBubble(ArtLibrary art, string path) =>
+        Load(art, path, RequestBubbleJsonContext.Default.RequestBubbleLayout);
+
     private static T? Load<T>(ArtLibrary art, string path, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info)
         where T : class
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Rendering;
 
@@ -8,6 +9,7 @@ namespace Brindlewood;
 /// <summary>
 /// The baker bunny behind the counter, put together from its parts. While idle it breathes (a slow
 /// squash of the body), its ears sway a little out of step, and it blinks every two to six seconds.
+/// While the shop is closed it naps: its animator ("Sleep", "IsSleeping") takes over the pose until it wakes.
 /// </summary>
 public sealed class BakerBunny : Component
 {
@@ -53,8 +55,62 @@ public sealed class BakerBunny : Component
 
     public bool EyesClosed => _eyesClosed?.ActiveSelf ?? false;
 
+    /// <summary>The nap animator, when the bunny has one.</summary>
+    public Animator? Animator { get; private set; }
+
+    /// <summary>True unless the nap animator is anywhere but its awake state.</summary>
+    public bool IsAwake => Animator == null || Animator.IsInState("Awake");
+
+    /// <summary>
+    /// Gives the bunny its nap: the sleeping face (the artist's sleepy eyes and mouth, or the closed eyes), the
+    /// z's that float up by its head, and the animator that runs them. Awake, it breathes and blinks by itself.
+    /// </summary>
+    public Animator AddSleep(ArtSprites art, CodeArt? codeArt)
+    {
+        var head = Transform.Find("body/head");
+        var sleepingEyes = Transform.Find("body/head/eyes_sleep") != null ? "body/head/eyes_sleep" : "body/head/eyes_closed";
+        var sleepingMouth = Transform.Find("body/head/mouth_sleep") != null ? "body/head/mouth_sleep" : null;
+        string zzzRoot;
+        var zs = new List<(string, Vector2)>();
+        var drawn = Transform.Find("body/head/zzz");
+        if (drawn != null)
+        {
+            zzzRoot = "body/head/zzz";
+            zs.Add((zzzRoot, drawn.LocalPosition));
+        }
+        else
+        {
+            // No drawn z's: three letters of our own rise one after another.
+            zzzRoot = "zzz";
+            var zzz = new GameObject("zzz", Transform);
+            var baseOrder = (_body?.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 1000) + 20;
+            for (var i = 0; i < 3; i++)
+            {
+                var z = new GameObject("z" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), zzz.Transform);
+                var home = new Vector2(150 + i * 18, -720 - i * 10);
+                z.Transform.LocalPosition = home;
+                var size = 1f - i * 0.18f;
+                z.Transform.LocalScale = new Vector2(size, size);
+                z.AddComponent(new SpriteRenderer { SortingOrder = baseOrder + i }).Sprite =
+                    codeArt?.FromSvg("baker/z", UiArt.Svg(90, 100,
+                        "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#5A3A2E\" stroke-width=\"24\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+                        "<path d=\"M18,18 L72,18 L20,82 L74,82\" fill=\"none\" stroke=\"#BFD8F2\" stroke-width=\"12\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>"));
+                zs.Add((zzzRoot + "/" + z.Name, home));
+            }
+            zzz.SetActive(false);
+        }
+        if (head == null) Log.Warning("Baker has no head to nap with");
+        Animator = GameObject.AddComponent(new Animator
+        {
+            Controller = ShopAnimations.BakerSleep(sleepingEyes, sleepingMouth, zzzRoot, zs, rising: drawn == null),
+        });
+        return Animator;
+    }
+
     protected override void Update()
     {
+        // Asleep (or falling asleep, or waking) the nap animator owns the pose and the eyes.
+        if (!IsAwake) return;
         var dt = Time.deltaTime;
         _phase += dt * BreathHz * MathF.Tau;
         if (_phase > MathF.Tau) _phase -= MathF.Tau;

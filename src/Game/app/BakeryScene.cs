@@ -1,17 +1,28 @@
 using System.Numerics;
 using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood;
 
-/// <summary>Builds the game scene: the bakery of the current kitchen with its camera and the baker bunny.</summary>
+/// <summary>
+/// Builds the game scene: the bakery of the current kitchen with its camera, the baker bunny, the front door
+/// with its lamp and the crowd behind it, the dough in the bowl, the customer line and the screen layer.
+/// </summary>
 public static class BakeryScene
 {
     public const string Name = "Game";
     public const string LayoutPath = "layout/bakery.json";
 
-    public static void Build(Scene scene, ArtSprites art)
+    /// <summary>The door lamp's glow, shown while the shop is open.</summary>
+    public const string DoorLightName = "BGLight";
+    public const string DoorLeafName = "door_leaf";
+    public const string DoorLightPiece = "door_light";
+
+    public static void Build(Scene scene, ArtSprites art) => Build(scene, art, CodeArt.Current);
+
+    public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt)
     {
         var layout = ArtLayoutLoader.LoadRoom(art.Library, LayoutPath);
         var cameraGo = new GameObject("Main Camera", scene);
@@ -23,15 +34,39 @@ public static class BakeryScene
 
         var bakery = new GameObject("Bakery", scene);
         var background = new GameObject("Background", scene, bakery.Transform);
+        var kitchen = background.AddComponent(new KitchenBackground());
+        var groups = new Dictionary<string, Transform>(StringComparer.Ordinal);
         foreach (var piece in layout.Pieces)
         {
             var sprite = art.Get(piece.Art, new Vector2(piece.PivotX, piece.PivotY));
-            var go = new GameObject(piece.Name, scene, background.Transform);
+            var name = piece.Name == DoorLightPiece ? DoorLightName : piece.Name;
+            // Pieces of a group (the waiting crowd) hang under one object that moves and fades them together.
+            var parent = background.Transform;
+            if (piece.Group.Length > 0 && !groups.TryGetValue(piece.Group, out parent!))
+            {
+                parent = new GameObject(piece.Group, scene, background.Transform).Transform;
+                groups[piece.Group] = parent;
+            }
+            var go = new GameObject(name, scene, parent);
             var size = sprite?.Size ?? Vector2.Zero;
             go.Transform.LocalPosition = new Vector2(piece.X + piece.PivotX * size.X, piece.Y + piece.PivotY * size.Y);
             go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 }).Sprite = sprite;
+            if (piece.Name == DoorLeafName)
+            {
+                var back = piece.BackArt.Length > 0 ? art.Get(piece.BackArt, new Vector2(piece.PivotX, piece.PivotY)) : null;
+                kitchen.Doors = go.AddComponent(new Animator { Controller = ShopAnimations.Door(sprite, back) });
+            }
+            if (piece.Name == DoorLightPiece)
+            {
+                go.AddComponent(new SoftToggle());
+                // Dark until the shop opens.
+                go.SetActive(false);
+            }
         }
+        var dresser = new GameObject("ShopChanger", scene, bakery.Transform);
+        dresser.AddComponent(new ShopChanger { backgrounds = [kitchen] });
 
+        BakerBunny? baker = null;
         foreach (var character in layout.Characters)
         {
             if (character.StandIn) continue;
@@ -40,7 +75,26 @@ public static class BakeryScene
             var go = new GameObject(character.Name == "baker" ? "Baker" : character.Name, scene, bakery.Transform);
             go.Transform.LocalPosition = new Vector2(character.X, character.Y);
             go.Transform.LocalScale = new Vector2(character.Mirror ? -character.Scale : character.Scale, character.Scale);
-            BakerBunny.Assemble(go, parts, art, character.Order * 100, seed: 11);
+            var bunny = BakerBunny.Assemble(go, parts, art, character.Order * 100, seed: 11);
+            if (character.Name == "baker") baker = bunny;
         }
+        var bunnyAnimator = baker?.AddSleep(art, codeArt);
+
+        var table = new GameObject("MixingTable", scene, bakery.Transform);
+        var doughGo = new GameObject("Dough", scene, table.Transform);
+        doughGo.Transform.LocalPosition = layout.Spots.TryGetValue("dough", out var d) ? new Vector2(d.X, d.Y - 24) : new Vector2(540, 1542);
+        var dough = doughGo.AddComponent(new SpriteRenderer { SortingOrder = 3100 });
+        dough.Sprite = codeArt?.FromSvg("baking/dough", BunArt.Dough());
+        doughGo.SetActive(false);
+        table.AddComponent(new Mixes { SpriteMix = [dough] });
+
+        var settings = new GameObject("Settings", scene);
+        settings.AddComponent(new SoundSettings());
+        if (codeArt != null)
+        {
+            CustomerScene.Build(scene, bakery.Transform, background.Transform, layout, art, codeArt, bunnyAnimator);
+            CanvasManager.Build(scene, codeArt);
+        }
+        new GameObject("Chat", scene).AddComponent(new Chat());
     }
 }

@@ -1,6 +1,7 @@
 using Brindlewood.Engine;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Clocks;
+using Brindlewood.Engine.Content;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.Storage;
@@ -56,8 +57,17 @@ public sealed class BrindlewoodGame : IGameEntry
             runtime.Services.Set(channel);
         }
         ChannelSdk.Bind(channel);
+        var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
+        runtime.Services.Set(codeArt);
+        if (!runtime.Services.TryGet<ContentLibrary>(out var content))
+        {
+            content = new ContentLibrary();
+            runtime.Services.Set(content);
+        }
+        RecipeContent.Register(content, codeArt);
+        ClientPrefabs.Register(content, sprites, codeArt);
 
-        runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites));
+        runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites));
         runtime.Scenes.LoadScene(SplashScene.Name);
     }

@@ -41,7 +41,11 @@ public sealed class ChannelMailbox : IEngineSystem
         for (var i = 0; i < _pending.Count; i++)
             if (_pending[i].Frame < now) _due.Add(_pending[i].Call);
         if (_due.Count == 0) return;
-        _pending.RemoveAll(p => p.Frame < now);
+        // Compacted by hand: a lambda here would capture `now`, and C# builds that closure on every call.
+        var kept = 0;
+        for (var i = 0; i < _pending.Count; i++)
+            if (_pending[i].Frame >= now) _pending[kept++] = _pending[i];
+        _pending.RemoveRange(kept, _pending.Count - kept);
         foreach (var call in _due)
         {
             try { call(); }

@@ -65,6 +65,28 @@ public class FrameLoopTests
         Assert.True(log.Contains("Thrower.Update"));
     }
 
+    [Fact]
+    public void ASystemAddedDuringAFrameIsSafeAndJoinsAtOnce()
+    {
+        var rt = new Runtime();
+        var late = new CountingSystem();
+        rt.AddSystem(new AddingSystem(rt, late));
+        rt.Step(0.016);
+        rt.Step(0.016);
+        Assert.Equal(2, late.Frames);
+    }
+
+    private sealed class CountingSystem : IEngineSystem
+    {
+        public int Frames;
+        public void Frame(float dt, float unscaledDt) => Frames++;
+    }
+
+    private sealed class AddingSystem(Runtime rt, IEngineSystem toAdd) : IEngineSystem
+    {
+        public void BeforeFrame() => rt.AddSystem(toAdd);
+    }
+
     private sealed class Spawner : Component
     {
         private bool _done;

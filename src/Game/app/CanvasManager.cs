@@ -1,0 +1,117 @@
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.Text;
+using Brindlewood.Engine.UI;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The bakery's screen layer. So far it holds the arcade button, shown while the shop is closed, and the
+/// clock tip, a small panel with a question and a button that accepts it; the other windows come with
+/// the screens.
+/// </summary>
+public sealed class CanvasManager : Component
+{
+    public static CanvasManager? instance;
+
+    static CanvasManager() => Runtime.Booted += _ => instance = null;
+
+    public GameObject? MiniGameButton;
+    /// <summary>The clock tip's panel, its text and its accept button.</summary>
+    public GameObject? ClockTip;
+    public Label? ClockTipText;
+    public Button? ClockTipAccept;
+    public Button? ClockTipDecline;
+
+    private Action? _tipAction;
+
+    protected override bool WantsTicks => false;
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        ClockTipAccept?.OnClick.AddListener(AcceptTip);
+        ClockTipDecline?.OnClick.AddListener(CloseTip);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Shows the tip with <paramref name="text"/>; accepting runs <paramref name="action"/> and closes it.</summary>
+    public void OpenClockTip(string text, Action? action)
+    {
+        _tipAction = action;
+        if (ClockTipText != null) ClockTipText.Text = text;
+        ClockTip?.SetActive(true);
+    }
+
+    public bool ClockTipOpen => ClockTip?.ActiveSelf ?? false;
+
+    public void CloseTip()
+    {
+        _tipAction = null;
+        ClockTip?.SetActive(false);
+    }
+
+    private void AcceptTip()
+    {
+        var action = _tipAction;
+        CloseTip();
+        action?.Invoke();
+    }
+
+    /// <summary>Builds the screen layer of the bakery on its own canvas.</summary>
+    public static CanvasManager Build(Scene scene, CodeArt? art)
+    {
+        var root = new GameObject("Hud", scene);
+        root.AddComponent(new Canvas { SortingOrder = 100 });
+        var layer = GameUi.Layer("Panel", scene, root.Transform);
+
+        var arcade = GameUi.Node("MiniGameButton", scene, layer.Transform, new Vector2(112, 120), new Vector2(150, 160));
+        arcade.AddComponent(new Image { Sprite = art?.FromSvg("ui/arcade_button", UiArt.ArcadeButton()), RaycastTarget = true, PreserveAspect = true });
+        arcade.AddComponent(new Button());
+        arcade.SetActive(false);
+
+        var tip = GameUi.Node("ClockTip", scene, layer.Transform, new Vector2(540, 900), new Vector2(1080, 1920));
+        // A soft veil behind the panel swallows taps meant for the bakery.
+        tip.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.35f), RaycastTarget = true });
+        var panel = GameUi.Node("Panel", scene, tip.Transform, new Vector2(0, 0), new Vector2(784, 520));
+        panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_760x490", UiArt.Panel(760, 490)), PreserveAspect = true });
+        var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, -80), new Vector2(640, 230), TipStyle());
+        var accept = TipButton(scene, panel.Transform, art, "Accept", LanguageWizard.GetGameText("Tip_Accept"), new Vector2(110, 150), UiArt.Mint);
+        var decline = TipButton(scene, panel.Transform, art, "Decline", "×", new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
+        tip.SetActive(false);
+
+        return root.AddComponent(new CanvasManager
+        {
+            MiniGameButton = arcade,
+            ClockTip = tip,
+            ClockTipText = text,
+            ClockTipAccept = accept,
+            ClockTipDecline = decline,
+        });
+    }
+
+    private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string caption, Vector2 at, string fill, bool narrow = false)
+    {
+        var w = narrow ? 150 : 330;
+        var go = GameUi.Node(name, scene, parent, at, new Vector2(w + 12, 140));
+        go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
+        GameUi.Text("Label", scene, go.Transform, caption, new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
+        return go.AddComponent(new Button());
+    }
+
+    private static TextStyle TipStyle() => new()
+    {
+        Size = 52,
+        Fill = GameUi.TextBrown,
+        Align = TextAlign.Center,
+        VerticalAlign = TextVerticalAlign.Middle,
+        AutoSize = true,
+        MinSize = 28,
+        MaxSize = 52,
+    };
+}

@@ -1,0 +1,308 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
+using static Brindlewood.BrindleSaveNames;
+
+namespace Brindlewood;
+
+/// <summary>
+/// One customer: its animator, its id and its visit. The visit lives in the save, not in the object, so a
+/// restarted game finds the same line with the same orders: whether the customer is in today's line, how many
+/// orders it has and has left, and each order's cookbook, product and kind. Kitchen 0 keeps the plain keys;
+/// another kitchen keeps its own copy of a visit (the same customer can stand in both kitchens' lines).
+/// <para>The queue hands it every bun dropped on the counter (<see cref="GiveFood"/>); it judges the bun
+/// against its current order and then either asks for its next order or leaves.</para>
+/// </summary>
+public sealed class Client : Component
+{
+    /// <summary>The animator's triggers: the customer walks, stands, is pleased, is let down, or settles.</summary>
+    public static readonly string[] Triggers = ["walk", "idle", "happy", "sad", "neutral"];
+
+    /// <summary>Hops per second while walking, and how far one hop goes, in reference units.</summary>
+    public const float WalkSpeed = 420f;
+
+    public Animator? mAnimator;
+    public int id;
+    /// <summary>True while the customer walks, and from a delivery until it is ready for the next one.</summary>
+    public bool walking;
+    /// <summary>The counter slot and bubble the customer uses (always 0: one customer at the counter).</summary>
+    public int shopID;
+    public bool isCritic;
+
+    public delegate void ClientCall(Client client);
+
+    /// <summary>Raised at the end of every delivery.</summary>
+    public static event ClientCall? OnFoodDelivered;
+
+    static Client() => Runtime.Booted += _ => OnFoodDelivered = null;
+
+    private static ClientsManager? Queue => ClientsManager.instance;
+
+    // ---- the stored visit ----
+
+    /// <summary>The customer is in the current line and has not left yet.</summary>
+    public bool canAppear
+    {
+        get => GetVisit(FixedIntKeys.ClientEnabled_) == 1;
+        set => SetVisit(FixedIntKeys.ClientEnabled_, value ? 1 : 0);
+    }
+
+    public int TotalOrders
+    {
+        get => GetVisit(FixedIntKeys.ClientTotalSteps_);
+        set => SetVisit(FixedIntKeys.ClientTotalSteps_, value);
+    }
+
+    /// <summary>Orders not yet delivered; the current order is index <see cref="OrdersLeft"/> − 1.</summary>
+    public int OrdersLeft
+    {
+        get => GetVisit(FixedIntKeys.ClientSteps_);
+        set => SetVisit(FixedIntKeys.ClientSteps_, value);
+    }
+
+    /// <summary>The cookbook of each order.</summary>
+    public int[] RecipeTypes => ReadOrders(MixedKeys.Requests_A);
+
+    /// <summary>The product index of each order within its cookbook.</summary>
+    public int[] RecipeSubTypes => ReadOrders(MixedKeys.Requests_B);
+
+    public eRequests[] requestTypes => Array.ConvertAll(ReadOrders(MixedKeys.RequestTypes), v => (eRequests)v);
+
+    public int RecipeType => GetOrder(MixedKeys.Requests_A, CurrentIndex);
+    public int RecipeSubType => GetOrder(MixedKeys.Requests_B, CurrentIndex);
+    public eRequests CurrentRequest => (eRequests)GetOrder(MixedKeys.RequestTypes, CurrentIndex);
+
+    /// <summary>Orders of this visit delivered right.</summary>
+    public int CorrectAnswers
+    {
+        get => BrindleSave.Store.GetInt(AnswersKey);
+        set => BrindleSave.Store.SetInt(AnswersKey, value);
+    }
+
+    private int CurrentIndex => Math.Max(0, OrdersLeft - 1);
+
+    /// <summary>Stores a new visit: one order per entry. Longer visits of the past leave entries that are never read.</summary>
+    public void FillData(int[] BreadType, int[] SubType, eRequests[] RequestTypes)
+    {
+        for (var i = 0; i < BreadType.Length; i++) SetOrder(MixedKeys.Requests_A, i, BreadType[i]);
+        for (var i = 0; i < SubType.Length; i++) SetOrder(MixedKeys.Requests_B, i, SubType[i]);
+        for (var i = 0; i < RequestTypes.Length; i++) SetOrder(MixedKeys.RequestTypes, i, (int)RequestTypes[i]);
+        TotalOrders = BreadType.Length;
+        OrdersLeft = BreadType.Length;
+        CorrectAnswers = 0;
+        canAppear = true;
+        Log.Info("Client: " + Id(id) + "*** RecipeBook: " + string.Join(",", BreadType) + "*** Product: " + string.Join(",", SubType));
+    }
+
+    // ---- a delivery ----
+
+    /// <summary>A bun from bread slot <paramref name="slotID"/>: judge it against the current order and react.</summary>
+    public void GiveFood(int BreadType, int BreadSubType, int slotID)
+    {
+        var queue = Queue;
+        var given = Recipes.GetRecipe(BreadType);
+        var asked = Recipes.GetRecipe(RecipeType);
+        var ok = TryToBeHappy(CurrentRequest, asked, given, BreadSubType);
+        if (ok) CorrectAnswers += 1;
+        var score = GetRewardScore();
+        if (queue != null) queue.isHearth = false;
+        var last = OrdersLeft == 1;
+        // A visit ends pleased only when every one of its orders was right.
+        var pleased = last ? score > 0.9f : ok;
+        if (pleased)
+        {
+            if (last)
+            {
+                if (queue != null)
+                {
+                    queue.isHearth = true;
+                    queue.WaitToCallNextClient(this);
+                }
+                // Love for the bars comes with them; a customer who has given everything shows the golden heart.
+                if (AllKeepsakesGiven()) TriggerGoldenHearth();
+            }
+            else queue?.AskNewRequestSameClient(this);
+            ToolAudioManager.PlaySoundFromCollectionByString("HappyClient_" + Id(isCritic ? 0 : id));
+            Fire("happy");
+        }
+        else
+        {
+            ToolAudioManager.PlaySoundFromCollectionByString("SadClient_" + Id(isCritic ? 0 : id));
+            Fire("sad");
+            queue?.AskNewRequestSameClient(this);
+        }
+        if (queue != null) queue.isHappy = pleased;
+        OnFoodDelivered?.Invoke(this);
+    }
+
+    /// <summary>Whether the bun answers the order. Colour and shape orders take a bun of any cookbook.</summary>
+    public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
+    {
+        Log.Info("REQUEST: " + request);
+        // Every delivery counts, right or wrong, in every kitchen.
+        var store = BrindleSave.Store;
+        var served = store.GetInt("servedNumber") + 1;
+        store.SetInt("servedNumber", served);
+        if (Queue is { } queue) queue.servedNumber = served;
+
+        var a = asked.ProductAt(RecipeSubType);
+        var g = given.ProductAt(BreadSubType);
+        var (gShape, gColor) = given.GetProductMaterials(BreadSubType);
+        switch (request)
+        {
+            case eRequests.Color:
+                Log.Info("Color delivered: " + gColor + " -> Color asked for: " + a?.color);
+                return a != null && g != null && a.color == gColor;
+            case eRequests.Shape:
+                Log.Info("Shape delivered: " + gShape + " -> Shape asked for: " + a?.shape);
+                return a != null && g != null && a.shape == gShape;
+            case eRequests.ColorShape:
+                Log.Info("Color delivered: " + gColor + " -> Color asked for: " + a?.color);
+                Log.Info("Shape delivered: " + gShape + " -> Shape asked for: " + a?.shape);
+                return a != null && g != null && a.shape == gShape && a.color == gColor;
+            case eRequests.Book:
+                Log.Info("Delivered: " + given.id + " Asked: " + asked.id);
+                return asked.type == given.type;
+            case eRequests.Result:
+                Log.Info("Delivered: " + given.id + "/" + BreadSubType + " Asked: " + asked.id + "/" + RecipeSubType);
+                if (asked.type != given.type) return false;
+                // The very product: its place in the cookbook, not a look-alike.
+                if (a != null && g != null && RecipeSubType == BreadSubType) return true;
+                Log.Info("SHOULD BE TRUE");
+                return false;
+            default:
+                // Locked kinds and "any" are never answered.
+                return false;
+        }
+    }
+
+    /// <summary>The share of this visit's orders that were right, 0 to 1.</summary>
+    public float GetRewardScore()
+    {
+        var total = TotalOrders;
+        return total <= 0 ? 0f : Math.Clamp(CorrectAnswers / (float)total, 0f, 1f);
+    }
+
+    public void TriggerGoldenHearth() => Queue?.goldenHearth?.SetActive(true);
+
+    private bool AllKeepsakesGiven()
+    {
+        for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
+            if (!ClientsGifts.IsTrinketUnlocked(id, n)) return false;
+        return true;
+    }
+
+    // ---- walking ----
+
+    /// <summary>
+    /// Comes in: appears at the door, hops to <paramref name="node"/> (the counter), settles for what is left of
+    /// <paramref name="delay"/> and then calls the arrival callbacks.
+    /// </summary>
+    public void MoveToPath(Transform? node, float delay, Action<Client>? OnPathEndCall, Action? SecondOnPathEndCall = null)
+    {
+        StopAllRoutines();
+        var door = Queue?.BackNode;
+        Transform.Position = door?.Position ?? node?.Position ?? Transform.Position;
+        if (node != null) Face(node.Position.X);
+        EnableGameClient();
+        StartRoutine(MoveRoutine(node, delay, OnPathEndCall, SecondOnPathEndCall));
+    }
+
+    /// <summary>Leaves: hops to <paramref name="node"/> (the door) and disappears there.</summary>
+    public void SendToHide(Transform? node, float delay, Action? SecondOnPathEndCall)
+    {
+        canAppear = false;
+        StopAllRoutines();
+        if (node != null) Face(node.Position.X);
+        StartRoutine(MoveRoutine(node, delay, c =>
+        {
+            c.canAppear = false;
+            c.GameObject.SetActive(false);
+        }, SecondOnPathEndCall));
+    }
+
+    public IEnumerator MoveRoutine(Transform? Target, float delay, Action<Client>? OnPathEndCall, Action? SecondOnPathEndCall)
+    {
+        walking = true;
+        var spent = 0f;
+        if (Target != null && Vector2.Distance(Transform.Position, Target.Position) > 0.5f)
+        {
+            Fire("walk");
+            while (Vector2.Distance(Transform.Position, Target.Position) > 0.5f)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                var step = WalkSpeed * Time.fixedDeltaTime;
+                spent += Time.fixedDeltaTime;
+                var to = Target.Position - Transform.Position;
+                Transform.Position = to.Length() <= step ? Target.Position : Transform.Position + Vector2.Normalize(to) * step;
+            }
+            Fire("idle");
+        }
+        // The walk counts towards the wait: the customer is ready as soon as it would have been standing there.
+        var rest = delay - spent;
+        if (rest > 0f) yield return new WaitForSeconds(rest);
+        OnPathEndCall?.Invoke(this);
+        SecondOnPathEndCall?.Invoke();
+        Fire("idle");
+        Queue?.TriggerClientShown(id);
+        walking = false;
+    }
+
+    public void EnableGameClient() => GameObject.SetActive(true);
+
+    public void HideClient()
+    {
+        canAppear = false;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Sets one of the animator's triggers and clears the others, so a trigger left over from a
+    /// hidden moment never cuts the next walk short.</summary>
+    public void Fire(string trigger)
+    {
+        if (mAnimator == null) return;
+        foreach (var t in Triggers)
+            if (!string.Equals(t, trigger, StringComparison.Ordinal)) mAnimator.ResetTrigger(t);
+        mAnimator.SetTrigger(trigger);
+    }
+
+    private void Face(float targetX)
+    {
+        var s = Transform.LocalScale;
+        var x = MathF.Abs(s.X);
+        Transform.LocalScale = new Vector2(targetX < Transform.Position.X - 0.5f ? -x : x, s.Y);
+    }
+
+    // ---- keys ----
+
+    private static int Kitchen => Recipes.currentKitchen;
+
+    private int GetVisit(FixedIntKeys key) => Kitchen == 0
+        ? BrindleSave.GetFixedInt(key, id)
+        : BrindleSave.GetFixedInt(key, FixedIntKeys.Kitchen_, id, Kitchen);
+
+    private void SetVisit(FixedIntKeys key, int value)
+    {
+        if (Kitchen == 0) BrindleSave.SetFixedInt(key, id, value);
+        else BrindleSave.SetFixedInt(key, FixedIntKeys.Kitchen_, id, Kitchen, value);
+    }
+
+    private static string KitchenExtra => Kitchen == 0 ? "" : "Kitchen_" + Id(Kitchen);
+
+    private int GetOrder(MixedKeys key, int index) => BrindleSave.GetPairedIntValue(key, KitchenExtra, id, index);
+
+    private void SetOrder(MixedKeys key, int index, int value) => BrindleSave.SetPairedIntValue(key, KitchenExtra, id, index, value);
+
+    private int[] ReadOrders(MixedKeys key)
+    {
+        var orders = new int[Math.Max(0, TotalOrders)];
+        for (var i = 0; i < orders.Length; i++) orders[i] = GetOrder(key, i);
+        return orders;
+    }
+
+    private string AnswersKey => "CLIENTSANSWERSCORE_" + Id(id) + KitchenExtra;
+
+    private static string Id(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

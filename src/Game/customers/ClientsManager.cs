@@ -1,0 +1,886 @@
+using System.Collections;
+using System.Globalization;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
+using Brindlewood.Engine.Content;
+using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.UI;
+using static Brindlewood.BrindleSaveNames;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The bakery's customer line. It decides when the shop opens and who comes in, gives every customer of a new
+/// line its orders, brings one customer at a time to the counter and shows its order in the bubble, takes the
+/// buns dropped on the counter, and when a customer's orders are done sends it away and calls the next. When
+/// nobody is left the shop closes and the door counts down to the next opening; the bell can cut that short.
+/// It also keeps each customer's love and the critic's stars and level, which sets how long lines are.
+/// <para>Everything runs on the main thread from the fixed step and from routines of this component.</para>
+/// </summary>
+public sealed class ClientsManager : Component
+{
+    /// <summary>Customer rows the gifts log lists.</summary>
+    public const int TotalClients = 11;
+
+    /// <summary>The prefix of the opening time's name (it was fixed while kitchen 0 was current).</summary>
+    public const string ClientDateKey = "NEXT_CLIENT_DATE0";
+
+    public const string NextCriticKey = "NEXT_CRITIC";
+    public const int BellPrice = 150;
+
+    /// <summary>How many customers may be drawn into a new line, by critic level (only the first four are reachable).</summary>
+    public static readonly int[] PossibleClients = [8, 10, 12, 15, 15, 15, 15, 15];
+
+    // ---- scene ----
+
+    public Client? Critic;
+    public List<Client> clients = new();
+    public Client? mainClient;
+    /// <summary>The love bar and the critic's star bar (they come with the bars).</summary>
+    public GameObject? loveBar;
+    public GameObject? starBar;
+    /// <summary>Shown when a customer who has given everything ends a visit with every order right.</summary>
+    public GameObject? goldenHearth;
+    public NpcDialogueBalloon? NpcBalloon;
+    /// <summary>One bubble per counter slot; a customer uses the one at its <see cref="Client.shopID"/> (always 0).</summary>
+    public Animator?[] ClientRequestBubble = [];
+    /// <summary>The colour swatch of each bubble slot: 0 the current order, 1 the second, 2 the third.</summary>
+    public RawImage?[] RequestPreviewTexture = [];
+    /// <summary>Where the customer at the counter stands (element 0).</summary>
+    public Transform?[] MainClientNode = [];
+    /// <summary>Where customers come in from and leave to: the door.</summary>
+    public Transform? BackNode;
+    public int[] MinLineSizeLimit = [5, 7, 8, 10];
+    public int[] MaxLineSizeLimit = [5, 7, 8, 10];
+    public Animator? bunnyAnimator;
+    private GameObject? _doorLight;
+    private Animator? _doorCrowd;
+    /// <summary>The bubble of the current order and the previews of the second and third.</summary>
+    public ClientRequestsData? requestData;
+    public ClientRequestsData? previewDataB;
+    public ClientRequestsData? previewDataC;
+    /// <summary>How often the tutorial's opening has run.</summary>
+    public int tutItt;
+    /// <summary>The bubble being answered after a delivery.</summary>
+    public Animator? RequestBubbleAnim;
+    /// <summary>The leave-wait running now, if any: at most one at a time.</summary>
+    public Routine? WaitClientRoutine;
+    /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
+    public bool isHappy;
+    public bool isHearth;
+    /// <summary>Deliveries of all time, mirrored from the save.</summary>
+    public int servedNumber;
+
+    private bool _subscribed;
+
+    // ---- class-wide ----
+
+    public static ClientsManager? instance;
+
+    public delegate void ClientManagerIDCall(int id);
+    public delegate void ClientManagerCall();
+
+    /// <summary>A bun was accepted by the customer at the counter, right or wrong.</summary>
+    public static event ClientManagerIDCall? OnClientSatisfied;
+    /// <summary>A customer's bubble opened.</summary>
+    public static event ClientManagerIDCall? OnClientRequest;
+    /// <summary>A customer's love level rose.</summary>
+    public static event ClientManagerIDCall? OnClientLevelUp;
+    public static event ClientManagerCall? OnClientReady;
+    public static event ClientManagerCall? ShopOpen;
+    public static event ClientManagerCall? ShopClosed;
+    /// <summary>The bell rang.</summary>
+    public static event ClientManagerCall? OnBellUsed;
+
+    public static bool isShopOpen;
+    /// <summary>From a delivery until the reward displays after it are over; the leaving customer waits for it.</summary>
+    public static bool TryingSpawningLove;
+
+    static ClientsManager() => Runtime.Booted += _ =>
+    {
+        instance = null;
+        isShopOpen = false;
+        TryingSpawningLove = false;
+        OnClientSatisfied = null;
+        OnClientRequest = null;
+        OnClientLevelUp = null;
+        OnClientReady = null;
+        ShopOpen = null;
+        ShopClosed = null;
+        OnBellUsed = null;
+    };
+
+    // ---- properties ----
+
+    public WaitTimeClients? WaitTimeBubble => KitchenBackground.CurrentBackground?.timer;
+
+    public GameObject? doorLight => _doorLight ??= GameObject.Scene.Find("BGLight");
+
+    public Animator? doorCrowd => _doorCrowd ??= GameObject.Scene.Find("crowd")?.GetComponent<Animator>();
+
+    public int MinLineSize => MinLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MinLineSizeLimit.Length - 1)];
+    public int MaxLineSize => MaxLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MaxLineSizeLimit.Length - 1)];
+    public bool ShopIsOpen => isShopOpen;
+
+    // The opening time is read every fixed step while the shop is shut: its name is made once per kitchen.
+    private static readonly string[] DateKeys = [ClientDateKey + "_Kitchen_0", ClientDateKey + "_Kitchen_1"];
+
+    private static string NextClientKey
+    {
+        get
+        {
+            var k = Recipes.currentKitchen;
+            return k >= 0 && k < DateKeys.Length ? DateKeys[k] : ClientDateKey + "_Kitchen_" + k.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>When the shop opens next (device clock), kept per kitchen.</summary>
+    public DateTime NextClientTime
+    {
+        get => DateEvents.GetDate(NextClientKey);
+        set => DateEvents.UpdateDatePair(NextClientKey, value);
+    }
+
+    /// <summary>Customers of the list still in the line.</summary>
+    public int ClientsCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var c in clients) if (c != null && c.canAppear) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Which closed spell the door counts down next (0 to 5, shared by both kitchens).</summary>
+    public int TravelCount
+    {
+        get => BrindleSave.Store.GetInt("TotalTrips");
+        set => BrindleSave.Store.SetInt("TotalTrips", value >= 6 ? 0 : value);
+    }
+
+    // ---- life ----
+
+    protected override void Awake()
+    {
+        instance = this;
+        ShopChanger.instance?.DressKitchen();
+        LoadClients();
+    }
+
+    protected override void Start() => StartRoutine(ResumeShop());
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed) OnClientSatisfied -= DropSuccess;
+        _subscribed = false;
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Each fixed step: once the count-down has run out, the shop opens with a new line.</summary>
+    protected override void FixedUpdate()
+    {
+        if (TutorialManager.isIntroTutorial || isShopOpen) return;
+        if (NextClientTime >= DateEvents.DeviceNow) return;
+        Log.Info("Open");
+        TriggerTimeRefresh();
+    }
+
+    /// <summary>Destroys the current customers and creates the fifteen of the current kitchen.</summary>
+    public void LoadClients()
+    {
+        EmptyClientsList();
+        var content = Runtime.Current.Services.Find<ContentLibrary>();
+        if (content == null) return;
+        for (var i = 0; i <= 15; i++)
+        {
+            if (i == 14) continue; // nobody is 14: the shy visitor 15 stands at position 14
+            var go = content.Instantiate(ClientPrefabs.PrefabPath(Recipes.currentKitchen, i), Transform);
+            var client = go?.GetComponent<Client>();
+            if (client != null) clients.Add(client);
+        }
+    }
+
+    public void EmptyClientsList()
+    {
+        foreach (var c in clients)
+        {
+            if (c == null) continue;
+            if (mainClient == c) mainClient = null;
+            GameObject.Destroy(c.GameObject);
+        }
+        clients.Clear();
+    }
+
+    /// <summary>The start routine: carry on with a stored line, stay closed until the next opening, or wait for the tutorial.</summary>
+    public IEnumerator ResumeShop()
+    {
+        if (TutorialManager.isFirstTutorial)
+        {
+            // The tutorial opens the shop itself (TriggerTutorialStart).
+            foreach (var c in clients) c?.GameObject.SetActive(false);
+            foreach (var b in ClientRequestBubble) b?.GameObject.SetActive(false);
+        }
+        else if (ClientsCount > 0)
+        {
+            TrySetMainClient();
+            bunnyAnimator?.SetBool("IsSleeping", false);
+            ShopOpen?.Invoke();
+            Mixes.instance?.ShowAllSlots();
+            OpenDoor();
+            Mixes.instance?.CheckIngredientDoors();
+            Mixes.instance?.ShowAllSlots();
+            isShopOpen = true;
+            DrawClients();
+            CanvasManager.instance?.MiniGameButton?.SetActive(false);
+        }
+        else CloseShop(false);
+
+        if (!_subscribed)
+        {
+            OnClientSatisfied += DropSuccess;
+            _subscribed = true;
+        }
+        servedNumber = BrindleSave.Store.GetInt("servedNumber");
+        yield break;
+    }
+
+    // ---- opening ----
+
+    public void ForceTimeReset() => TriggerTimeRefresh();
+
+    /// <summary>Opens the shop with a newly drawn line.</summary>
+    public void TriggerTimeRefresh()
+    {
+        OpenDoor();
+        Mixes.instance?.ShowAllSlots();
+        isShopOpen = true;
+        SoundSettings.instance?.MuteMusic();
+
+        var count = TutorialManager.isTutorialOver ? MaxLineSize : 3;
+        var candidates = new List<Client>();
+        var limit = Math.Min(clients.Count, PossibleClients[Math.Clamp(GetCriticLevel(), 0, PossibleClients.Length - 1)]);
+        for (var i = 0; i < limit; i++)
+        {
+            var c = clients[i];
+            if (c == null) continue;
+            // The first customer is kept for the tutorial's own opening.
+            if (!TutorialManager.isTutorialOver && c.id == 0) continue;
+            candidates.Add(c);
+        }
+        Log.Info("PossibleClients: " + candidates.Count.ToString(CultureInfo.InvariantCulture));
+        SetAllClientsFalse();
+        // The critic never stands in the list; a line asks for no more customers than there are.
+        candidates.RemoveAll(c => c.id == -1);
+        count = Math.Min(count, candidates.Count);
+        for (var n = 0; n < count; n++)
+        {
+            var pick = candidates[GameRandom.Range(0, candidates.Count)];
+            pick.canAppear = true;
+            candidates.Remove(pick);
+        }
+        SetData();
+        TrySetMainClient();
+        DrawClients();
+        ShopOpen?.Invoke();
+        bunnyAnimator?.SetBool("IsSleeping", false);
+        isShopOpen = true;
+        CanvasManager.instance?.MiniGameButton?.SetActive(false);
+    }
+
+    /// <summary>Hands out servings (one serving = one order) to the customers of the line and draws their orders.</summary>
+    public void SetData()
+    {
+        var line = new List<Client>();
+        foreach (var c in clients)
+        {
+            if (c == null) continue;
+            if (c.canAppear) line.Add(c);
+            else c.HideClient();
+        }
+        var n = line.Count;
+        var total = n is 5 or 7 or 8 or 10 ? n : 5;
+        var servings = new int[n];
+        Array.Fill(servings, 1);
+        // Nobody takes more than two, so a short line hands out only what it can hold.
+        var extra = Math.Min(total - n, n);
+        for (var s = 0; s < extra; s++)
+        {
+            var at = GameRandom.Range(0, n);
+            while (servings[at] >= 2) at = GameRandom.Range(0, n);
+            servings[at]++;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            Log.Info("AvaliableClient: " + ClientName(line[i].id) + " Servings: " + servings[i].ToString(CultureInfo.InvariantCulture));
+            FillClientWithData(line[i], servings[i]);
+        }
+    }
+
+    /// <summary>Draws <paramref name="TotalSteps"/> orders for one customer (one tutorial order while the tutorial runs).</summary>
+    public void FillClientWithData(Client client, int TotalSteps)
+    {
+        client.TotalOrders = TotalSteps;
+        int[] books, products;
+        eRequests[] kinds;
+        if (TutorialManager.isTutorialOver)
+        {
+            books = new int[TotalSteps];
+            products = new int[TotalSteps];
+            kinds = new eRequests[TotalSteps];
+            for (var i = 0; i < TotalSteps; i++)
+            {
+                books[i] = Recipes.GetNextRandomBook(client.id < 0 ? 1 : client.id);
+                var count = Recipes.GetRecipe(books[i]).products.Count;
+                var product = GameRandom.Range(0, count);
+                // Products differ between a customer's orders while the cookbook has enough of them.
+                while (Taken(products, i, product) && !AllTaken(products, i, count)) product = GameRandom.Range(0, count);
+                products[i] = product;
+                kinds[i] = ClientRequestsData.GetCommonRequest();
+                Log.Info("NextBreads " + books[i].ToString(CultureInfo.InvariantCulture));
+                Log.Info("Next Product " + product.ToString(CultureInfo.InvariantCulture));
+                Log.Info("Next Request " + kinds[i]);
+            }
+        }
+        else
+        {
+            books = [1];
+            products = [Recipes.GetNextTutorialProduct()];
+            kinds = [(ClientRequestsData.instance ?? requestData)?.GetTutorialRequest() ?? eRequests.Result];
+        }
+        client.FillData(books, products, kinds);
+    }
+
+    private static bool Taken(int[] products, int before, int product)
+    {
+        for (var j = 0; j < before; j++) if (products[j] == product) return true;
+        return false;
+    }
+
+    private static bool AllTaken(int[] products, int before, int count)
+    {
+        for (var p = 0; p < count; p++) if (!Taken(products, before, p)) return false;
+        return true;
+    }
+
+    /// <summary>Picks the next customer for the counter: the first of the line, or the critic when it is due.</summary>
+    public void TrySetMainClient()
+    {
+        mainClient = null;
+        var due = DateEvents.GetDate(NextCriticKey);
+        var b = GameRandom.Range(2, MaxLineSize);
+        var waiting = ClientsCount;
+        var now = DateEvents.CorrectedNow;
+        if ((b == waiting || waiting == 2) && TutorialManager.isTutorialOver && due < now)
+        {
+            // The first time it could come, the critic is only announced for ten minutes later.
+            if (due == DateTime.MinValue) DateEvents.UpdateDatePair(NextCriticKey, now.AddMinutes(10));
+            else if (Critic != null)
+            {
+                FillClientWithData(Critic, 3);
+                Critic.shopID = 0;
+                mainClient = Critic;
+                DateEvents.UpdateDatePair(NextCriticKey, now.AddHours(1));
+                return;
+            }
+        }
+        foreach (var c in clients)
+        {
+            if (c == null || !c.canAppear) continue;
+            c.shopID = 0;
+            mainClient = c;
+            return;
+        }
+    }
+
+    /// <summary>Walks the customer at the counter in and shows its orders, or closes the shop when nobody is left.</summary>
+    public void DrawClients()
+    {
+        if (mainClient != null)
+        {
+            LayOutBubbles(mainClient);
+            mainClient.MoveToPath(Node(0), 1.8f, ClientBubble);
+            mainClient.EnableGameClient();
+        }
+        var gone = 0;
+        foreach (var c in clients) if (c == null || !c.canAppear) gone++;
+        if (gone + 1 == clients.Count) doorCrowd?.SetTrigger("Exit");
+        if (gone >= clients.Count && !TutorialManager.isFirstTutorial)
+        {
+            CloseShop(true);
+            return;
+        }
+        isShopOpen = true;
+        ShopOpen?.Invoke();
+        bunnyAnimator?.SetBool("IsSleeping", false);
+    }
+
+    /// <summary>The bubble shows the current order; the next one or two wait in the small previews.</summary>
+    private void LayOutBubbles(Client client)
+    {
+        var n = client.OrdersLeft;
+        if (n == 3)
+        {
+            TriggerRequestType(2, 0, client, requestData);
+            TriggerRequestType(1, 1, client, previewDataB);
+            TriggerRequestType(0, 2, client, previewDataC);
+            previewDataB?.GameObject.SetActive(true);
+            previewDataC?.GameObject.SetActive(true);
+        }
+        else if (n == 2)
+        {
+            TriggerRequestType(1, 0, client, requestData);
+            TriggerRequestType(0, 1, client, previewDataB);
+            previewDataB?.GameObject.SetActive(true);
+            previewDataC?.GameObject.SetActive(false);
+        }
+        else
+        {
+            TriggerRequestType(0, 0, client, requestData);
+            previewDataB?.GameObject.SetActive(false);
+            previewDataC?.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows order <paramref name="step"/> of the customer in one bubble slot.</summary>
+    public void TriggerRequestType(int step, int previewID, Client client, ClientRequestsData? data)
+    {
+        if (data == null) return;
+        var kinds = client.requestTypes;
+        var books = client.RecipeTypes;
+        var products = client.RecipeSubTypes;
+        if (step < 0 || step >= kinds.Length || step >= books.Length || step >= products.Length) return;
+        var recipe = Recipes.GetRecipe(books[step]);
+        var product = recipe.ProductAt(products[step]);
+        var shape = (int)(product?.shape ?? 0);
+        var color = (int)(product?.color ?? 0);
+        switch (kinds[step])
+        {
+            case eRequests.Color:
+                Log.Info("SETUP COLOR: " + (eColor)color);
+                var swatch = previewID >= 0 && previewID < RequestPreviewTexture.Length ? RequestPreviewTexture[previewID] : null;
+                var texture = data.GetClientFillColor(recipe, color, client.id);
+                if (swatch != null) swatch.Texture = texture;
+                break;
+            case eRequests.Shape:
+                Log.Info("SETUP SHAPE: " + (eShape)shape);
+                data.GetClientFeelSprite(recipe, shape, client.id);
+                break;
+            case eRequests.ColorShape:
+                Log.Info("SETUP Color Shape: " + (eColor)color + "-" + (eShape)shape);
+                data.SetShapeColorRequest(recipe, client.id, shape, color);
+                break;
+            case eRequests.Book:
+                data.SetBookRequest(recipe, client.id);
+                break;
+            case eRequests.Result:
+                data.SetResultRequest(recipe, client.id, product?.sprite);
+                break;
+        }
+    }
+
+    /// <summary>The customer stands at the counter: its bubble opens.</summary>
+    public void ClientBubble(Client client)
+    {
+        var bubble = Bubble(client.shopID);
+        if (bubble != null)
+        {
+            bubble.GameObject.SetActive(true);
+            bubble.Transform.Parent?.GameObject.SetActive(true);
+            bubble.SetTrigger("Open");
+        }
+        if (NpcBalloon != null)
+        {
+            NpcBalloon.GameObject.SetActive(true);
+            NpcBalloon.EnableBalloon(client.id);
+        }
+        OnClientReady?.Invoke();
+        OnClientRequest?.Invoke(client.id);
+        bubble?.Transform.Parent?.GameObject.GetComponent<FollowerUI>()?.SetNewTarget(client.Transform);
+
+        var store = BrindleSave.Store;
+        if (client.isCritic && !store.HasKey("CRITIC_TUTORIAL") && !Chat.ChatRunning)
+        {
+            var chat = Chat.instance;
+            chat?.TiggerChat((int)eChatContainer.MiddleLarge, LanguageWizard.GetTutorialText("first_critic"), () => Chat.instance?.CloseChat(), null, false, true);
+            store.SetInt("CRITIC_TUTORIAL", 1);
+        }
+    }
+
+    // ---- serving ----
+
+    /// <summary>A bun dropped on the counter. True when the customer at the counter took it (the slot empties);
+    /// false while nobody is there or the customer is still walking or busy with the last bun.</summary>
+    public bool DropSlotIngredient(int IngredientType, int IngredientSubType, int clientID, int slotID)
+    {
+        var client = mainClient;
+        if (client == null || client.walking) return false;
+        client.GiveFood(IngredientType, IngredientSubType, slotID);
+        client.canAppear = false;
+        OnClientSatisfied?.Invoke(client.id);
+        client.walking = true;
+        return true;
+    }
+
+    /// <summary>After every accepted bun: the bubble answers with the customer's reaction.</summary>
+    public void DropSuccess(int id)
+    {
+        TryingSpawningLove = true;
+        RequestBubbleAnim = Bubble(0);
+        var client = FindClient(id);
+        if (client != null && IsActiveAndEnabled) StartRoutine(WaitUntilDeactivate(client));
+    }
+
+    public IEnumerator WaitUntilDeactivate(Client client)
+    {
+        RequestBubbleAnim?.SetTrigger("Open");
+        ClientRequestsData.instance?.SetExpression(isHappy, isHearth, client.isCritic);
+        var close = false;
+        if (!(previewDataB?.GameObject.ActiveInHierarchy ?? false) && !(previewDataC?.GameObject.ActiveInHierarchy ?? false))
+        {
+            NpcBalloon?.GameObject.SetActive(false);
+            close = true;
+        }
+        yield return new WaitForSeconds(1.6f);
+        if (close) RequestBubbleAnim?.SetTrigger("Close");
+        ClientRequestsData.instance?.ResetBubble();
+    }
+
+    /// <summary>The customer's visit is over and every order was right: it leaves once the rewards have shown.</summary>
+    public void WaitToCallNextClient(Client client)
+    {
+        if (WaitClientRoutine != null) StopRoutine(WaitClientRoutine);
+        WaitClientRoutine = IsActiveAndEnabled ? StartRoutine(WaitBFDToFinish(client)) : null;
+    }
+
+    public IEnumerator WaitBFDToFinish(Client client)
+    {
+        var deadline = Time.time + 3f;
+        while (TryingSpawningLove)
+        {
+            if (Time.time > deadline) TryingSpawningLove = false;
+            yield return WaitForFixedUpdate.Instance;
+        }
+        client.canAppear = false;
+        yield return new WaitForSeconds(1.6f);
+        for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
+            if (ClientsGifts.IsTrinketUnlocked(client.id, n)) TryingSpawningLove = false;
+        while (TryingSpawningLove)
+        {
+            if (Time.time > deadline) TryingSpawningLove = false;
+            yield return WaitForFixedUpdate.Instance;
+        }
+        client.canAppear = false;
+        WaitClientRoutine = null;
+        client.SendToHide(BackNode, 0f, CallNextClient);
+    }
+
+    /// <summary>The same customer asks for its next order, or leaves when it has none left.</summary>
+    public void AskNewRequestSameClient(Client client)
+    {
+        if (IsActiveAndEnabled) StartRoutine(ResetClientRequest(client));
+    }
+
+    public IEnumerator ResetClientRequest(Client client)
+    {
+        yield return new WaitForSeconds(1.6f);
+        client.OrdersLeft -= 1;
+        if (mainClient != null) mainClient.walking = false;
+        if (client.OrdersLeft > 0)
+        {
+            LayOutBubbles(client);
+            client.EnableGameClient();
+            mainClient = client;
+            yield return new WaitForSeconds(0.01f);
+            ClientBubble(client);
+        }
+        else client.SendToHide(BackNode, 0f, CallNextClient);
+    }
+
+    /// <summary>For scene events: the customer is back in the line and is shown again after a moment.</summary>
+    public IEnumerator AskNewRequest(Client client)
+    {
+        client.canAppear = true;
+        yield return new WaitForSeconds(1.9f);
+        client.Fire("neutral");
+        DrawClients();
+    }
+
+    /// <summary>A customer has left through the door: the next one comes, or the shop closes and counts down.</summary>
+    public void CallNextClient()
+    {
+        TrySetMainClient();
+        DrawClients();
+        goldenHearth?.SetActive(false);
+        if (ClientsCount == 0) TriggerDoorCountDown();
+        if (mainClient != null) Log.Info("Client entering: " + ClientName(mainClient.id));
+    }
+
+    // ---- closing ----
+
+    public void CloseShop(bool justClosed)
+    {
+        Log.Info("CloseShop");
+        foreach (var b in ClientRequestBubble) b?.GameObject.SetActive(false);
+        var store = BrindleSave.Store;
+        if (store.HasKey("CAN_SLEEP_"))
+        {
+            bunnyAnimator?.SetBool("IsSleeping", true);
+            NpcBalloon?.GameObject.SetActive(false);
+            bunnyAnimator?.SetTrigger("Sleep");
+            Mixes.instance?.Dough?.GameObject.SetActive(false);
+            Mixes.instance?.CheckIngredientDoors();
+            if (justClosed && TutorialManager.isTutorialOver) Log.Info("Rate Me Check");
+        }
+        // The very first close of all leaves the baker awake.
+        else store.SetInt("CAN_SLEEP_", Recipes.currentKitchen);
+
+        DoorTrigger("Close", "Open");
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorClosed);
+        ShowDoorLight(false);
+        Mixes.instance?.CleanTable();
+        ShopClosed?.Invoke();
+
+        isShopOpen = false;
+        SoundSettings.instance?.MuteMusic();
+        WaitTimeBubble?.Enable(NextClientTime);
+        if (TutorialManager.isTutorialOver)
+        {
+            CanvasManager.instance?.MiniGameButton?.SetActive(true);
+            ChannelSdk.Current.ShowInterstitial();
+        }
+    }
+
+    /// <summary>Sets the next opening: 0.5, 1, 1.5, 2, 2.5 and 3 minutes, then round again from 1 minute.</summary>
+    public void TriggerDoorCountDown()
+    {
+        var now = DateEvents.DeviceNow;
+        if (TutorialManager.isTutorialOver)
+        {
+            var t = TravelCount;
+            var (minutes, next) = t switch
+            {
+                0 => (0.5, 1),
+                1 => (1.0, 2),
+                2 => (1.5, 3),
+                3 => (2.0, 4),
+                4 => (2.5, 5),
+                // After the longest wait the cycle starts again, skipping the first half minute.
+                5 => (3.0, 1),
+                _ => (3.0, t + 1),
+            };
+            NextClientTime = now.AddMinutes(minutes);
+            TravelCount = next;
+        }
+        else NextClientTime = now.AddMinutes(2);
+        WaitTimeBubble?.Enable(NextClientTime);
+    }
+
+    /// <summary>The bell: 150 coins (or, short of them, a video) calls the next line early.</summary>
+    public void TryPurchaseBell()
+    {
+        if (TutorialManager.isTutorialOver && !Inventory.PurchaseWithCoins(BellPrice))
+        {
+            CanvasManager.instance?.OpenClockTip(LanguageWizard.GetGameText("Bell_NotEnoughCoins"), () =>
+            {
+                var sdk = ChannelSdk.Current;
+                sdk.RegisterRewardVideoCallback(result =>
+                {
+                    if (string.Equals(result, "1", StringComparison.Ordinal)) RingBell();
+                    else Log.Info("Bell video not watched: " + result);
+                });
+                sdk.ShowRewardedVideo();
+            });
+            return;
+        }
+        RingBell();
+    }
+
+    private void RingBell()
+    {
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.Alarm);
+        OnBellUsed?.Invoke();
+    }
+
+    // ---- the tutorial's opening ----
+
+    public void TriggerTutorialStart()
+    {
+        Mixes.instance?.ShowAllSlots();
+        OpenDoor();
+        Mixes.instance?.CheckIngredientDoors();
+        Mixes.instance?.ShowAllSlots();
+        isShopOpen = true;
+        SoundSettings.instance?.MuteMusic();
+        var store = BrindleSave.Store;
+        if (tutItt <= 0)
+        {
+            BrindleSave.SetInt(IntKeys.clientsCount, 1);
+            if (clients.Count > 0)
+            {
+                var first = clients[0];
+                first.shopID = 0;
+                mainClient = first;
+                store.SetInt("FirstClient", 1);
+                first.FillData([1], [2], [eRequests.Result]);
+                first.OrdersLeft = 1;
+                var recipe = Recipes.GetRecipe(1);
+                (ClientRequestsData.instance ?? requestData)?.SetResultRequest(recipe, 0, recipe.ProductAt(2)?.sprite);
+                first.MoveToPath(Node(0), 1.8f, ClientBubble);
+                first.EnableGameClient();
+            }
+            tutItt++;
+        }
+        else
+        {
+            if (clients.Count > 1) mainClient = clients[1];
+            store.SetInt("FirstClient", 1);
+            SetAllClientsFalse();
+            BrindleSave.SetInt(IntKeys.clientsCount, 3);
+            for (var i = 1; i <= 3 && i < clients.Count; i++) FillClientWithData(clients[i], 1);
+            TrySetMainClient();
+            DrawClients();
+        }
+        isShopOpen = true;
+    }
+
+    /// <summary>For scene controls: when the next opening is still ahead, shows the counter's customer.</summary>
+    public void TriggerStart()
+    {
+        if (NextClientTime <= DateEvents.DeviceNow) return;
+        TrySetMainClient();
+        DrawClients();
+    }
+
+    public void SetClientCount(int NewClientCount) => BrindleSave.SetInt(IntKeys.clientsCount, NewClientCount);
+
+    public void SetAllClientsFalse()
+    {
+        foreach (var c in clients) if (c != null) c.canAppear = false;
+    }
+
+    public int GetEmptyMainSlot() => mainClient == null ? 0 : -1;
+
+    public bool AreAllMainSlotsEmpty() => mainClient == null;
+
+    /// <summary>Makes the critic due at once.</summary>
+    public void RestartCritic() => DateEvents.UpdateDatePair(NextCriticKey, DateEvents.CorrectedNow.AddHours(-1));
+
+    // ---- love and the critic ----
+
+    public int GetClientLove(int ClientID) =>
+        BrindleSave.GetFixedInt(FixedIntKeys.ClientLove_, FixedIntKeys.Kitchen_, ClientID, Recipes.currentKitchen);
+
+    public void AddClientLove(int ClientID, int Quantity) => SetClientLove(ClientID, GetClientLove(ClientID) + Quantity);
+
+    public void SetClientLove(int ClientID, int Quantity) =>
+        BrindleSave.SetFixedInt(FixedIntKeys.ClientLove_, FixedIntKeys.Kitchen_, ClientID, Recipes.currentKitchen, Quantity);
+
+    public int GetClientLoveLevel(int ClientID) =>
+        BrindleSave.GetFixedInt(FixedIntKeys.ClientLoveLevel_, FixedIntKeys.Kitchen_, ClientID, Recipes.currentKitchen);
+
+    public void SetClientLoveLevel(int ClientID, int Value) =>
+        BrindleSave.SetFixedInt(FixedIntKeys.ClientLoveLevel_, FixedIntKeys.Kitchen_, ClientID, Recipes.currentKitchen, Value);
+
+    /// <summary>Raises a customer's love level by one, up to 4.</summary>
+    public void LevelUp(int ClientID)
+    {
+        var level = GetClientLoveLevel(ClientID);
+        if (level > 3)
+        {
+            Log.Info("Love Level Maxed out");
+            return;
+        }
+        SetClientLoveLevel(ClientID, level + 1);
+        OnClientLevelUp?.Invoke(ClientID);
+    }
+
+    /// <summary>The critic level, 0 to 3: it sets how long lines are.</summary>
+    public int GetCriticLevel() => Math.Min(3, CriticValue(FixedIntKeys.ClientStarLevel_));
+
+    public void SetCriticLevel()
+    {
+        var level = GetCriticLevel();
+        if (level > 4) return;
+        SetCriticValue(FixedIntKeys.ClientStarLevel_, level + 1);
+    }
+
+    public int GetCriticStarValue() => CriticValue(FixedIntKeys.ClientStar_);
+
+    public void AddCriticStarValue(int Quantity) => SetCriticStarValue(GetCriticStarValue() + Quantity);
+
+    public void SetCriticStarValue(int Quantity) => SetCriticValue(FixedIntKeys.ClientStar_, Quantity);
+
+    // Kitchen 0 keeps the critic's plain keys; other kitchens have their own.
+    private int CriticValue(FixedIntKeys key) => Recipes.currentKitchen == 0
+        ? BrindleSave.GetFixedInt(key, -1)
+        : BrindleSave.GetFixedInt(key, FixedIntKeys.Kitchen_, -1, Recipes.currentKitchen);
+
+    private void SetCriticValue(FixedIntKeys key, int value)
+    {
+        if (Recipes.currentKitchen == 0) BrindleSave.SetFixedInt(key, -1, value);
+        else BrindleSave.SetFixedInt(key, FixedIntKeys.Kitchen_, -1, Recipes.currentKitchen, value);
+    }
+
+    public bool IsClientShown(int ClientID) => BrindleSave.Store.HasKey("ClientShown_" + ClientID.ToString(CultureInfo.InvariantCulture));
+
+    public void TriggerClientShown(int ClientID) => BrindleSave.Store.SetInt("ClientShown_" + ClientID.ToString(CultureInfo.InvariantCulture), 1);
+
+    /// <summary>A customer's avatar; 14 stands for the critic, whose picture is numbered −1.</summary>
+    public static Sprite? GetAvatar(int id) =>
+        Runtime.Current.Services.Find<ContentLibrary>()?.Load<Sprite>(ClientPrefabs.AvatarPath(Recipes.currentKitchen, id == 14 ? -1 : id));
+
+    // ---- helpers ----
+
+    /// <summary>A customer by id: below 0 the critic, 15 at list position 14, any other id at its own position.</summary>
+    public Client? FindClient(int id)
+    {
+        if (id < 0) return Critic;
+        var at = id == 15 ? 14 : id;
+        return at < clients.Count ? clients[at] : null;
+    }
+
+    private void OpenDoor()
+    {
+        DoorTrigger("Open", "Close");
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorOpen);
+        doorCrowd?.SetTrigger("Idle");
+        ShowDoorLight(true);
+        if (IsActiveAndEnabled) StartRoutine(WaitDoughAppear());
+    }
+
+    /// <summary>Closing and opening in one frame (a start-up that finds the opening time passed) must end open:
+    /// the later order wins over one the door has not acted on yet.</summary>
+    private static void DoorTrigger(string trigger, string cancels)
+    {
+        var doors = KitchenBackground.CurrentBackground?.Doors;
+        if (doors == null) return;
+        doors.ResetTrigger(cancels);
+        doors.SetTrigger(trigger);
+    }
+
+    private IEnumerator WaitDoughAppear()
+    {
+        yield return new WaitForSeconds(0.5f);
+        // A shop that closed again within the half second keeps its table clean.
+        if (isShopOpen) Mixes.instance?.Dough?.GameObject.SetActive(true);
+    }
+
+    private void ShowDoorLight(bool show)
+    {
+        var light = doorLight;
+        if (light == null) return;
+        if (light.GetComponent<SoftToggle>() is { } fade)
+        {
+            if (show) fade.Show();
+            else fade.Hide();
+        }
+        else light.SetActive(show);
+    }
+
+    private Animator? Bubble(int slot) => slot >= 0 && slot < ClientRequestBubble.Length ? ClientRequestBubble[slot] : null;
+
+    private Transform? Node(int slot) => slot >= 0 && slot < MainClientNode.Length ? MainClientNode[slot] : null;
+
+    private static string ClientName(int id) => Enum.IsDefined(typeof(eClients), id) ? ((eClients)id).ToString() : id.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,34 @@
+using Brindlewood.Engine;
+
+namespace Brindlewood;
+
+/// <summary>
+/// Dresses the scene for the current kitchen. There is one kitchen's dressing so far, built with the scene, so
+/// dressing only makes sure its background is the current one; swapping backgrounds comes with the second kitchen.
+/// </summary>
+public sealed class ShopChanger : Component
+{
+    public static ShopChanger? instance;
+
+    static ShopChanger() => Runtime.Booted += _ => instance = null;
+
+    /// <summary>The kitchen backgrounds by kitchen number (one so far).</summary>
+    public KitchenBackground?[] backgrounds = [];
+
+    protected override bool WantsTicks => false;
+
+    protected override void Awake() => instance ??= this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void DressKitchen()
+    {
+        var k = Recipes.currentKitchen;
+        var background = k >= 0 && k < backgrounds.Length ? backgrounds[k] : null;
+        background ??= backgrounds.Length > 0 ? backgrounds[0] : null;
+        if (background != null) KitchenBackground.CurrentBackground = background;
+    }
+}
