@@ -76,7 +76,7 @@ public class FoodPicturesTests
                 var p = pictures[i];
                 using var img = SKImage.FromPixelCopy(new SKImageInfo(p.PixelWidth, p.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul),
                     p.Pixels.ToArray(), p.PixelWidth * 4);
-                canvas.DrawImage(img, i % columns * cell, i / columns * cell);
+                canvas.DrawImage(img, i % columns * cell, i / columns * cell, new SKSamplingOptions(SKFilterMode.Linear), null);
             }
         }
         ArtComposer.SavePng(bmp, Path.Combine(dir, name + ".png"));
