@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Animation;
-using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood;
@@ -13,6 +12,8 @@ namespace Brindlewood;
 /// the <see cref="ClientCharacter"/>. The rig is what hops; the object itself is left to whoever walks the
 /// customer about (its scale turns it to face a way). A kitchen without a drawing of its own borrows the first
 /// kitchen's parts and tints the costume for dusk, so the shop still has its customers.
+/// <para>The body's drawing carries the contact shadow under the feet; it is taken off into a "shadow" of its
+/// own beside the rig, so that a hopping customer leaves its shadow on the floor.</para>
 /// </summary>
 public static class ClientCharacterBuilder
 {
@@ -21,6 +22,7 @@ public static class ClientCharacterBuilder
     /// <summary>Sorting order of the customer's parts (plus each part's own order): behind the counter, before the baker.</summary>
     public const int SortingBase = 1100;
     public const string RigName = "rig";
+    public const string ShadowName = "shadow";
 
     /// <summary>The costume tint a borrowed first-kitchen customer wears at the seaside: lavender dusk.</summary>
     public static readonly Color DuskTint = new(0.86f, 0.8f, 1f, 1f);
@@ -36,27 +38,27 @@ public static class ClientCharacterBuilder
     public static string ObjectName(int id) => id < 0 ? "Critic" : "Client_" + id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Creates customer <paramref name="id"/> of a kitchen (−1 the critic) under <paramref name="parent"/> or at the root of <paramref name="scene"/>.</summary>
-    public static ClientCharacter? Create(int kitchen, int id, ArtSprites sprites, Transform? parent = null, Scene? scene = null,
+    public static ClientCharacter? Create(int kitchen, int id, CodeArt art, Transform? parent = null, Scene? scene = null,
         int sortingBase = SortingBase)
     {
         var name = ObjectName(id);
         var go = parent != null ? new GameObject(name, parent) : new GameObject(name, scene ?? Runtime.Current.Scenes.ActiveScene);
         go.Transform.LocalScale = new Vector2(CharacterScale, CharacterScale);
-        var character = Assemble(go, kitchen, id, sprites, sortingBase);
+        var character = Assemble(go, kitchen, id, art, sortingBase);
         if (character == null) GameObject.Destroy(go);
         return character;
     }
 
     /// <summary>Assembles the customer into <paramref name="root"/>; null (logged) when no layout of it exists.</summary>
-    public static ClientCharacter? Assemble(GameObject root, int kitchen, int id, ArtSprites sprites, int sortingBase = SortingBase)
+    public static ClientCharacter? Assemble(GameObject root, int kitchen, int id, CodeArt art, int sortingBase = SortingBase)
     {
         var folder = Folder(kitchen, id);
-        var layout = CustomerLayout.Load(sprites.Library, folder + "/layout.json");
+        var layout = CustomerLayout.Load(art.Library, folder + "/layout.json");
         var standIn = false;
         if (layout == null && kitchen != 0)
         {
             folder = Folder(0, id);
-            layout = CustomerLayout.Load(sprites.Library, folder + "/layout.json");
+            layout = CustomerLayout.Load(art.Library, folder + "/layout.json");
             standIn = layout != null;
         }
         if (layout == null)
@@ -65,9 +67,11 @@ public static class ClientCharacterBuilder
             return null;
         }
 
+        var shadow = new GameObject(ShadowName, root.Transform);
+        var shadowRenderer = shadow.AddComponent(new SpriteRenderer { SortingOrder = sortingBase - 2 });
         var rig = new GameObject(RigName, root.Transform);
         var character = new ClientCharacter { Kitchen = kitchen, Id = id, Layout = layout, ArtFolder = folder, IsStandIn = standIn };
-        var paths = new Dictionary<string, string>(StringComparer.Ordinal) { [RigName] = RigName };
+        var paths = new Dictionary<string, string>(StringComparer.Ordinal) { [RigName] = RigName, [ShadowName] = ShadowName };
         var placed = new Dictionary<string, (Transform T, PartLayout P)>(StringComparer.Ordinal);
         foreach (var part in ParentsFirst(layout.Parts))
         {
@@ -75,7 +79,16 @@ public static class ClientCharacterBuilder
             var go = new GameObject(part.Name, parent?.T ?? rig.Transform);
             go.Transform.LocalPosition = new Vector2(part.X, part.Y) - (parent is { } pp ? new Vector2(pp.P.X, pp.P.Y) : Vector2.Zero);
             var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = sortingBase + part.Order });
-            renderer.Sprite = sprites.Get(part.Art, new Vector2(part.PivotX, part.PivotY));
+            var pivot = new Vector2(part.PivotX, part.PivotY);
+            var svg = art.ReadSvg(part.Art);
+            if (svg != null && parent == null && SplitShadow(svg) is { } split)
+            {
+                // The root part stands on the floor: its shadow stays there while the rig hops.
+                renderer.Sprite = art.FromSvg(part.Art + "#body", split.Body, pivot);
+                shadowRenderer.Sprite = art.FromSvg(part.Art + "#shadow", split.Shadow, pivot);
+                shadow.Transform.LocalPosition = new Vector2(part.X, part.Y);
+            }
+            else renderer.Sprite = svg == null ? null : art.FromSvg(part.Art, svg, pivot);
             if (renderer.Sprite == null) Log.Warning("Customer part missing: " + part.Art);
             if (standIn && !IsBunny(part.Name)) renderer.Color = DuskTint;
             if (string.Equals(part.Name, "cheeks", StringComparison.Ordinal)) renderer.Color = renderer.Color with { A = ClientCharacterClips.RestBlush };
@@ -90,6 +103,27 @@ public static class ClientCharacterBuilder
         character.ApplyFace(ClientFace.Rest);
         character.Animator = root.AddComponent(new Animator { Controller = ClientCharacterClips.Controller(character, paths) });
         return character;
+    }
+
+    /// <summary>
+    /// Splits the contact shadow (the first flat shadow-coloured shape before any definitions) off a drawing:
+    /// the drawing without it, and the shadow alone in the same box. Null when the drawing has none.
+    /// </summary>
+    public static (string Body, string Shadow)? SplitShadow(string svg)
+    {
+        const string mark = "fill=\"#5A3A2E\" opacity=\"0.2\"";
+        var at = svg.IndexOf(mark, StringComparison.OrdinalIgnoreCase);
+        if (at < 0) return null;
+        var defs = svg.IndexOf("<defs", StringComparison.Ordinal);
+        if (defs >= 0 && defs < at) return null;
+        var start = svg.LastIndexOf('<', at);
+        var end = svg.IndexOf("/>", at, StringComparison.Ordinal);
+        var open = svg.IndexOf("<svg", StringComparison.Ordinal);
+        var openEnd = open < 0 ? -1 : svg.IndexOf('>', open);
+        if (start < 0 || end < 0 || openEnd < 0 || start < openEnd) return null;
+        end += 2;
+        var shape = svg[start..end];
+        return (svg[..start] + svg[end..], svg[..(openEnd + 1)] + shape + "</svg>");
     }
 
     private static bool IsBunny(string part) =>

@@ -52,6 +52,7 @@ public static class ClientCharacterClips
     private const string Flame = "flame";
     private const string Lantern = "lantern";
     private const string Antennae = "antennae";
+    private const string Shadow = "shadow";
 
     /// <param name="paths">Each part's path from the animator's object ("rig/body/head"), by part name; "rig" included.</param>
     public static AnimatorController Controller(ClientCharacter character, IReadOnlyDictionary<string, string> paths)
@@ -79,6 +80,22 @@ public static class ClientCharacterClips
             .Transition(IdleState, HoverState).When(HoverBool, true).Duration(0.2f)
             .Transition(HoverState, IdleState).When(HoverBool, false).Duration(0.25f);
     }
+
+    /// <summary>The same states and parameters without any motion: for a customer with nothing to move.</summary>
+    public static AnimatorController Bare() => new AnimatorController()
+        .State(IdleState, null, loop: true).State(WalkState, null, loop: true).State(HappyState, null).State(SadState, null)
+        .State(NeutralState, null).State(HoverState, null, loop: true)
+        .Bool(HoverBool)
+        .FromAnyState(WalkState).OnTrigger(WalkTrigger).AllowSelf()
+        .FromAnyState(IdleState).OnTrigger(IdleTrigger).AllowSelf()
+        .FromAnyState(HappyState).OnTrigger(HappyTrigger).AllowSelf()
+        .FromAnyState(SadState).OnTrigger(SadTrigger).AllowSelf()
+        .FromAnyState(NeutralState).OnTrigger(NeutralTrigger).AllowSelf()
+        .Transition(HappyState, IdleState).ExitTime(1f)
+        .Transition(SadState, IdleState).ExitTime(1f)
+        .Transition(NeutralState, IdleState).ExitTime(1f)
+        .Transition(IdleState, HoverState).When(HoverBool, true)
+        .Transition(HoverState, IdleState).When(HoverBool, false);
 
     private static AnimationClip Idle(ClientCharacter ch, IReadOnlyDictionary<string, string> paths)
     {
@@ -112,6 +129,8 @@ public static class ClientCharacterClips
         var hop = -HopShare * height;
         // Feet stay down while the landing squash springs back, then up and down again.
         c.Pos(Rig, (0f, V(0f, 0f)), (lift, V(0f, 0f)), (top, V(0f, hop), Ease.OutQuad), (t, V(0f, 0f), Ease.InQuad));
+        // The shadow stays on the floor and shrinks a little as the bunny rises.
+        c.Scale(Shadow, (0f, V(1.04f, 1f)), (lift, V(1.02f, 1f)), (top, V(0.86f, 0.86f), Ease.OutQuad), (t, V(1.04f, 1f), Ease.InQuad));
         c.Scale(Body, (0f, V(1.12f, 0.88f)), (lift, V(1.06f, 0.94f), Ease.OutQuad), (0.12f, V(0.93f, 1.08f), Ease.OutQuad),
             (top, V(1f, 1f), Ease.InOutSine), (0.39f, V(0.96f, 1.05f), Ease.InQuad), (t, V(1.12f, 0.88f), Ease.InQuad));
         c.Rot(Head, (0f, 1.5f), (top, -1.5f), (t, 1.5f));
@@ -133,6 +152,7 @@ public static class ClientCharacterClips
         var c = new Keys("ClientHappy", t, loop: false, ch, paths, ClientFace.Happy);
         var hop = -HappyHopShare * height;
         c.Pos(Rig, (0f, V(0f, 0f)), (0.1f, V(0f, 0f)), (0.34f, V(0f, hop), Ease.OutQuad), (0.58f, V(0f, 0f), Ease.InQuad), (t, V(0f, 0f)));
+        c.Scale(Shadow, (0f, V(1f, 1f)), (0.1f, V(1.06f, 1f)), (0.34f, V(0.8f, 0.8f), Ease.OutQuad), (0.58f, V(1.06f, 1f), Ease.InQuad), (t, V(1f, 1f)));
         // Crouch, stretch up into the hop, squash on landing, wobble to rest.
         c.Scale(Body, (0f, V(1f, 1f)), (0.1f, V(1.1f, 0.9f), Ease.OutQuad), (0.2f, V(0.9f, 1.12f), Ease.OutQuad),
             (0.34f, V(0.97f, 1.04f)), (0.52f, V(0.94f, 1.07f)), (0.6f, V(1.12f, 0.88f), Ease.InQuad),
@@ -224,7 +244,7 @@ public static class ClientCharacterClips
             (Head, AnimatedProperty.Rotation), (EarLeft, AnimatedProperty.Rotation), (EarRight, AnimatedProperty.Rotation),
             (ArmLeft, AnimatedProperty.Rotation), (ArmRight, AnimatedProperty.Rotation), (Cheeks, AnimatedProperty.Alpha),
             (EyesOpen, AnimatedProperty.LocalScale), (Tail, AnimatedProperty.Rotation), (Lantern, AnimatedProperty.Rotation),
-            (Antennae, AnimatedProperty.Rotation), (Flame, AnimatedProperty.LocalScale),
+            (Antennae, AnimatedProperty.Rotation), (Flame, AnimatedProperty.LocalScale), (Shadow, AnimatedProperty.LocalScale),
         ];
 
         private readonly AnimationClip _clip;

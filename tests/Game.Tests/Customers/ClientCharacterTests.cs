@@ -64,7 +64,7 @@ public class ClientCharacterTests
             Assert.Equal("customers/kitchen0/client_6", c.ArtFolder);
             Assert.Equal(ClientCharacterBuilder.DuskTint, Tint(c, "cap"));
             Assert.Equal(Color.White, Tint(c, "head"));
-            Assert.Null(ClientCharacterBuilder.Create(1, 7, stage.Sprites, scene: stage.Scene));
+            Assert.Null(ClientCharacterBuilder.Create(1, 7, stage.Code, scene: stage.Scene));
         }
         finally
         {

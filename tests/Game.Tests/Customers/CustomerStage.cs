@@ -20,6 +20,7 @@ internal sealed class CustomerStage : IDisposable
         Host = new HeadlessHost(width: width, height: height);
         Art = new ArtLibrary(artRoot ?? ArtComposer.FindArtRoot(), new ScreenLayout(width, height).Scale * 1920f / viewHeight);
         Sprites = new ArtSprites(Art, Host.Textures);
+        Code = new CodeArt(Art, Host.Textures);
         Host.Runtime.Scenes.Register(SceneName, scene =>
         {
             var cam = new GameObject("Main Camera", scene);
@@ -32,6 +33,7 @@ internal sealed class CustomerStage : IDisposable
     public HeadlessHost Host { get; }
     public ArtLibrary Art { get; }
     public ArtSprites Sprites { get; }
+    public CodeArt Code { get; }
     public Scene Scene { get; }
 
     /// <summary>The ids in the game's order: the regulars, the shy visitor, then the critic.</summary>
@@ -39,7 +41,7 @@ internal sealed class CustomerStage : IDisposable
 
     public ClientCharacter Add(int kitchen, int id, Vector2 feet, float scale = ClientCharacterBuilder.CharacterScale)
     {
-        var c = ClientCharacterBuilder.Create(kitchen, id, Sprites, scene: Scene)
+        var c = ClientCharacterBuilder.Create(kitchen, id, Code, scene: Scene)
             ?? throw new InvalidOperationException("customer " + id + " of kitchen " + kitchen + " was not built");
         c.Transform.LocalPosition = feet;
         c.Transform.LocalScale = new Vector2(scale, scale);
