@@ -11,7 +11,7 @@ namespace Brindlewood;
 /// colour, a cookbook, an exact product or "any") and, on the current order's display, the customer's reaction
 /// after a delivery. The queue owns three: the current order and the next two. The display of the current
 /// order (<see cref="instance"/>) loads the cookbooks' shape pictures of both kitchens, which every display uses.
-/// Swatches and coloured shapes carry their colour's symbol while colour-blind symbols are on.
+/// Swatches carry their colour's symbol on their rim while colour-blind symbols are on.
 /// </summary>
 public sealed class ClientRequestsData : Component
 {
@@ -32,6 +32,9 @@ public sealed class ClientRequestsData : Component
     public Image? shapeMixImage;
     public Image? resultImage;
     public GameObject? anyResultImage;
+    /// <summary>The colour's symbol on the swatch's rim and on the shape-and-colour swatch's (shown while the symbols are on).</summary>
+    public Image? swatchSymbol;
+    public Image? colorMixSymbol;
     /// <summary>The bubble whose animator has the bool "AnyResult".</summary>
     public Animator? orderBubbles;
     /// <summary>Outlines and fills of each cookbook's shapes, entry id − 1 for cookbooks 1 to 6, per kitchen.</summary>
@@ -58,11 +61,6 @@ public sealed class ClientRequestsData : Component
     private static readonly eRequests[] TutorialKinds =
         [eRequests.Color, eRequests.Result, eRequests.Shape, eRequests.ColorShape, eRequests.Color, eRequests.Result];
 
-    // The colours on this display's swatches now, so a switch of the symbols can redraw them.
-    private int _swatchColor = -1;
-    private int _mixColor = -1;
-    private bool _texturesWithSymbols;
-
     public ClientRequestsData()
     {
         for (var v = 0; v < 18; v++) shapesFirstKitchen[(eShape)v] = v % 3;
@@ -84,14 +82,6 @@ public sealed class ClientRequestsData : Component
         instance = this;
         FillSets();
     }
-
-    protected override void OnEnable()
-    {
-        ColorBlindSymbols.Changed += OnSymbolsSwitched;
-        if (ingredientsTexture.Count > 0 && _texturesWithSymbols != ColorBlindSymbols.Enabled) OnSymbolsSwitched(ColorBlindSymbols.Enabled);
-    }
-
-    protected override void OnDisable() => ColorBlindSymbols.Changed -= OnSymbolsSwitched;
 
     protected override void OnDestroy()
     {
@@ -162,7 +152,7 @@ public sealed class ClientRequestsData : Component
     {
         DeactivateAllClientRequests(clientID);
         textureImage?.SetActive(true);
-        _swatchColor = color;
+        if (swatchSymbol != null) swatchSymbol.Sprite = Symbol(color);
         return (instance ?? this).Swatch(color);
     }
 
@@ -185,9 +175,9 @@ public sealed class ClientRequestsData : Component
         if (shapeMixImage != null && shapeMixImage.Sprite == null) shapeMixImage.GameObject.SetActive(false);
         if (colorMixImage != null)
         {
-            _mixColor = color;
             colorMixImage.Texture = Swatch(color);
             colorMixImage.GameObject.SetActive(true);
+            if (colorMixSymbol != null) colorMixSymbol.Sprite = Symbol(color);
         }
     }
 
@@ -268,7 +258,6 @@ public sealed class ClientRequestsData : Component
         resultImage?.GameObject.SetActive(false);
         anyResultImage?.SetActive(false);
         SetAnyResult(false);
-        _swatchColor = _mixColor = -1;
     }
 
     public void DeactivateAllRequests()
@@ -322,30 +311,26 @@ public sealed class ClientRequestsData : Component
     private static Sprite? At(List<ShapeSet> sets, int set, int place) =>
         set >= 0 && set < sets.Count && place >= 0 && place < sets[set].spriteSet.Count ? sets[set].spriteSet[place] : null;
 
-    /// <summary>A bun of the shape in the colour, no topping: the fill of a shape-and-colour order.</summary>
+    /// <summary>A bun of the shape in the colour, no topping: the fill of a shape-and-colour order (its symbol is on the swatch beside it).</summary>
     private static Sprite? ColoredShape(int shape, int color)
     {
         if (CodeArt.Current is not { } art || RecipeContent.ProductPictures is not { } painter) return null;
-        return art.FromPicture(ColorBlindSymbols.ShapeColorKey + shape + "_" + color,
-            scale => painter.Render(shape, -1, color, scale, symbol: ColorBlindSymbols.Enabled));
+        return art.FromPicture(ShapeColorKey + shape + "_" + color, scale => painter.Render(shape, -1, color, scale, symbol: false));
     }
+
+    public const string ShapeColorKey = "shapecolor/";
 
     private ITexture? Swatch(int color)
     {
         if (color < 0 || color > (int)eColor.White) return null;
-        var symbols = ColorBlindSymbols.Enabled;
-        if (ingredientsTexture.Count > 0 && _texturesWithSymbols != symbols) DropTextures();
-        _texturesWithSymbols = symbols;
         while (ingredientsTexture.Count <= color) ingredientsTexture.Add(null);
-        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchArt.Svg(color, symbols), SwatchPixelScale);
+        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchArt.Svg(color), SwatchPixelScale);
     }
 
-    private void OnSymbolsSwitched(bool enabled)
+    private static Sprite? Symbol(int color)
     {
-        DropTextures();
-        // Swatches on show change at once; the next orders pick the new ones up anyway.
-        if (_swatchColor >= 0 && textureImage?.GetComponent<RawImage>() is { } swatch) swatch.Texture = (instance ?? this).Swatch(_swatchColor);
-        if (_mixColor >= 0 && colorMixImage != null) colorMixImage.Texture = Swatch(_mixColor);
+        var path = SwatchArt.SymbolPath(color);
+        return CodeArt.Current is { } art && art.ReadSvg(path) is { } svg ? art.FromSvg(path, svg) : null;
     }
 
     private void DropTextures()

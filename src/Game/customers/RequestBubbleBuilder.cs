@@ -71,7 +71,7 @@ public static class RequestBubbleBuilder
     {
         var box = new Vector2(size, size);
         // A colour order: the swatch fills the picture.
-        var (swatchGo, swatch) = Swatch(scene, host.Transform, "Swatch", art, drawn, Vector2.Zero, size * 0.86f, order);
+        var (swatchGo, swatch, swatchSymbol) = Swatch(scene, host.Transform, "Swatch", art, drawn, Vector2.Zero, size * 0.86f, order);
         // A shape order: the shape's outline on a little plate.
         var shape = Picture(scene, host.Transform, "Shape", null, Vector2.Zero, box * 0.6f, order + 1);
         if (drawn) Picture(scene, shape.Transform, "Plate", art.FromSvg("ui/shape_outline_frame.svg", art.ReadSvg("ui/shape_outline_frame.svg")!),
@@ -80,7 +80,7 @@ public static class RequestBubbleBuilder
         var shapeMix = Picture(scene, host.Transform, "ShapeMix", null, Vector2.Zero, box * 0.6f, order + 2);
         // Shape and colour: the colour waits beside the plate (inside the bubble's corner).
         var beside = besideAt ?? new Vector2(size * 0.42f, size * 0.36f);
-        var (colorMixGo, colorMix) = Swatch(scene, host.Transform, "ColorMix", art, drawn, beside, besideAt == null ? size * 0.38f : besideSize, order + 3);
+        var (colorMixGo, colorMix, colorMixSymbol) = Swatch(scene, host.Transform, "ColorMix", art, drawn, beside, besideAt == null ? size * 0.38f : besideSize, order + 3);
         var result = Picture(scene, host.Transform, "Result", null, Vector2.Zero, box, order);
         var any = Picture(scene, host.Transform, "Any", Art(art, drawn, "ui/any.svg", null), Vector2.Zero, box * 0.8f, order).GameObject;
         var data = new ClientRequestsData
@@ -93,6 +93,8 @@ public static class RequestBubbleBuilder
             shapeMixImage = shapeMix,
             resultImage = result,
             anyResultImage = any,
+            swatchSymbol = swatchSymbol,
+            colorMixSymbol = colorMixSymbol,
             orderSprite = [swatchGo, shape.GameObject, book.GameObject, shapeMix.GameObject, colorMixGo, result.GameObject, any],
         };
         // Both kitchens' covers, by cookbook type.
@@ -134,7 +136,11 @@ public static class RequestBubbleBuilder
     }
 
     /// <summary>A swatch: the colour (a raw image the queue fills) and, with the artist's art, its frame over it.</summary>
-    private static (GameObject, RawImage) Swatch(Scene scene, Transform parent, string name, CodeArt art, bool drawn, Vector2 at, float size, int order)
+    /// <summary>
+    /// A swatch: the colour (a raw image the queue fills), with the artist's art its frame over it, and on the frame's
+    /// rim the colour's symbol while colour-blind symbols are on.
+    /// </summary>
+    private static (GameObject, RawImage, Image) Swatch(Scene scene, Transform parent, string name, CodeArt art, bool drawn, Vector2 at, float size, int order)
     {
         var go = new GameObject(name, scene, parent);
         go.Transform.LocalPosition = at;
@@ -142,7 +148,9 @@ public static class RequestBubbleBuilder
         var raw = go.AddComponent(new RawImage { SortingOrder = order });
         if (drawn) Picture(scene, go.Transform, "Frame", art.FromSvg("ui/swatch_frame.svg", art.ReadSvg("ui/swatch_frame.svg")!),
             Vector2.Zero, new Vector2(size, size), order + 1);
-        return (go, raw);
+        var symbol = Picture(scene, go.Transform, "Symbol", null, new Vector2(size, size) * 0.34f, new Vector2(size, size) * 0.42f, order + 2);
+        go.AddComponent(new ColorBlindBadge { Target = symbol.GameObject });
+        return (go, raw, symbol);
     }
 
     private static Sprite? Art(CodeArt art, bool drawn, string path, Func<string>? standIn)

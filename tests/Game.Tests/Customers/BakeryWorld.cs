@@ -15,9 +15,13 @@ public sealed class BakeryWorld : IDisposable
     public static readonly DateTime StartUtc = new(2024, 6, 3, 8, 0, 0, DateTimeKind.Utc);
 
     private readonly bool _ownsFolder;
+    private readonly int _width;
+    private readonly int _height;
 
-    public BakeryWorld(int seed = 1234, string? dataDirectory = null)
+    public BakeryWorld(int seed = 1234, string? dataDirectory = null, int width = 540, int height = 960)
     {
+        _width = width;
+        _height = height;
         _ownsFolder = dataDirectory == null;
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "bw-queue-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualDeviceClock(StartUtc, TimeSpan.FromHours(2));
@@ -112,7 +116,7 @@ public sealed class BakeryWorld : IDisposable
 
     private HeadlessHost Boot()
     {
-        var host = new HeadlessHost(new ClockedGame(Clock, Channel), new GameOptions { DataDirectory = DataDirectory }, 540, 960);
+        var host = new HeadlessHost(new ClockedGame(Clock, Channel), new GameOptions { DataDirectory = DataDirectory }, _width, _height);
         GameRandom.Seed(Seed);
         return host;
     }

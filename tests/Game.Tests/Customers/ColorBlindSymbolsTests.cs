@@ -60,6 +60,7 @@ public class ColorBlindSymbolsTests
             var text = File.ReadAllText(Path.Combine(root, ProductArt.SwatchPath(color)));
             var with = Engine.Art.SvgRasterizer.RasterizeString(text, 1f)!;
             var without = Engine.Art.SvgRasterizer.RasterizeString(SwatchArt.WithoutSymbol(text, color), 1f)!;
+            Assert.True(File.Exists(Path.Combine(root, SwatchArt.SymbolPath(color))));
             // The symbol sits in the swatch's corner; the disc itself stays as it was.
             Assert.NotEqual(with.PixelAt(102, 102), without.PixelAt(102, 102));
             Assert.Equal(with.PixelAt(40, 60), without.PixelAt(40, 60));

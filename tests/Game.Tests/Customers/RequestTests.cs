@@ -1,6 +1,5 @@
 using Brindlewood.Engine;
 using Brindlewood.Engine.Hosting;
-using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Game.Tests.Customers;
 
@@ -126,7 +125,7 @@ public class RequestTests
         d.SetShapeColorRequest(recipe, 0, (int)product.shape, (int)product.color);
         Assert.Equal(new[] { "Shape", "ShapeMix", "ColorMix" }, Showing(d));
         // The fill wears the colour: a bun of that shape and colour without a topping.
-        Assert.Equal(ColorBlindSymbols.ShapeColorKey + (int)product.shape + "_" + (int)product.color, d.shapeMixImage!.Sprite!.Name);
+        Assert.Equal(ClientRequestsData.ShapeColorKey + (int)product.shape + "_" + (int)product.color, d.shapeMixImage!.Sprite!.Name);
         Assert.NotNull(d.colorMixImage!.Texture);
 
         d.SetBookRequest(recipe, 0);
@@ -151,7 +150,7 @@ public class RequestTests
     }
 
     [Fact]
-    public void SwitchingTheColourBlindSymbolsRedrawsTheBunsAndSwatchesOnShow()
+    public void SwitchingTheColourBlindSymbolsRedrawsTheBunsAndTakesTheSymbolsOffTheSwatches()
     {
         using var world = new BakeryWorld();
         var queue = world.EnterBakery();
@@ -159,26 +158,29 @@ public class RequestTests
         queue.ClientRequestBubble[0]!.GameObject.SetActive(true);
         var recipe = Recipes.GetRecipe(1);
         var product = recipe.ProductAt(0)!;
-        var swatchImage = d.textureImage!.GetComponent<RawImage>()!;
-        swatchImage.Texture = d.GetClientFillColor(recipe, (int)product.color, 0);
+        d.GetClientFillColor(recipe, (int)product.color, 0);
+        d.SetShapeColorRequest(recipe, 0, (int)product.shape, (int)product.color);
         var bunBefore = Pixels(product.sprite!.Texture);
-        var swatchBefore = Pixels(swatchImage.Texture);
         Assert.True(ColorBlindSymbols.Enabled);
+        Assert.Equal(SwatchArt.SymbolPath((int)product.color), d.colorMixSymbol!.Sprite!.Name);
+        Assert.True(d.colorMixSymbol.GameObject.ActiveSelf);
 
         ColorBlindSymbols.SetEnabled(false);
         Assert.NotEqual(bunBefore, Pixels(product.sprite.Texture));
-        Assert.NotEqual(swatchBefore, Pixels(swatchImage.Texture));
-        Assert.False(((MemoryTexture)swatchImage.Texture!).IsDisposed);
+        Assert.False(d.colorMixSymbol.GameObject.ActiveSelf);
+        d.GetClientFillColor(recipe, (int)product.color, 0);
+        Assert.False(d.swatchSymbol!.GameObject.ActiveSelf);
+        d.SetShapeColorRequest(recipe, 0, (int)product.shape, (int)product.color);
 
         ColorBlindSymbols.SetEnabled(true);
         Assert.Equal(bunBefore, Pixels(product.sprite.Texture));
-        Assert.Equal(swatchBefore, Pixels(swatchImage.Texture));
+        Assert.True(d.colorMixSymbol.GameObject.ActiveSelf);
 
-        // A bubble put away while the switch is turned shows the new swatch when it opens again.
+        // A bubble put away while the switch is turned shows the change when it opens again.
         queue.ClientRequestBubble[0]!.GameObject.SetActive(false);
         ColorBlindSymbols.SetEnabled(false);
         queue.ClientRequestBubble[0]!.GameObject.SetActive(true);
-        Assert.NotEqual(swatchBefore, Pixels(swatchImage.Texture));
+        Assert.False(d.colorMixSymbol.GameObject.ActiveSelf);
     }
 
     private static string[] Showing(ClientRequestsData d) =>

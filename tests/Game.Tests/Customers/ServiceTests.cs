@@ -158,8 +158,10 @@ public class ServiceTests
         Assert.True(ClientsManager.TryingSpawningLove);
         world.Host.RunFor(0.3);
         Assert.True(request.loveBar!.ActiveSelf);
-        // Nothing clears the reward flag yet (the love bar comes later): the customer stays until the wait runs out.
-        world.Host.RunFor(2);
+        // The love bar's hearts are in within a second; the customer still shows its reaction a while, then walks out.
+        world.Host.RunFor(0.8);
+        Assert.False(ClientsManager.TryingSpawningLove);
+        world.Host.RunFor(1.2);
         Assert.Same(client, queue.mainClient);
         Assert.True(client.GameObject.ActiveSelf);
         Assert.Equal(1, client.OrdersLeft);
