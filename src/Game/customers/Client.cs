@@ -120,22 +120,38 @@ public sealed class Client : Component
                     queue.isHearth = true;
                     queue.WaitToCallNextClient(this);
                 }
-                // Love for the bars comes with them; a customer who has given everything shows the golden heart.
-                if (AllKeepsakesGiven()) TriggerGoldenHearth();
+                SpawnFeedReward(slotID);
+                // Love goes toward the first keepsake not yet given; a customer who has given them all shows the golden heart.
+                var allGiven = true;
+                for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
+                {
+                    if (ClientsGifts.IsTrinketUnlocked(id, n)) continue;
+                    allGiven = false;
+                    LoveBar.instance?.InitializaeLoveBar(id);
+                    TriggerNormalHearth();
+                    break;
+                }
+                if (allGiven) TriggerGoldenHearth();
             }
             else queue?.AskNewRequestSameClient(this);
-            ToolAudioManager.PlaySoundFromCollectionByString("HappyClient_" + Id(isCritic ? 0 : id));
+            ToolAudioManager.PlaySoundFromCollectionByString(HappySound);
             Fire("happy");
         }
         else
         {
-            ToolAudioManager.PlaySoundFromCollectionByString("SadClient_" + Id(isCritic ? 0 : id));
+            BoardCoins.instance?.SpawnAtClient(Transform.Position, 1, shopID, slotID);
+            ToolAudioManager.PlaySoundFromCollectionByString(SadSound);
             Fire("sad");
             queue?.AskNewRequestSameClient(this);
         }
         if (queue != null) queue.isHappy = pleased;
         OnFoodDelivered?.Invoke(this);
     }
+
+    /// <summary>The voice of a pleased customer; the critic speaks with customer 0's voice.</summary>
+    public string HappySound => "HappyClient_" + Id(isCritic ? 0 : id);
+
+    public string SadSound => "SadClient_" + Id(isCritic ? 0 : id);
 
     /// <summary>Whether the bun answers the order. Colour and shape orders take a bun of any cookbook.</summary>
     public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
@@ -185,13 +201,36 @@ public sealed class Client : Component
         return total <= 0 ? 0f : Math.Clamp(CorrectAnswers / (float)total, 0f, 1f);
     }
 
+    /// <summary>
+    /// The pay for a visit with every order right: 8 to 14 split by the score put on 1 to 3 (always 3 here),
+    /// so 2, 3 or 4 coin pieces.
+    /// </summary>
+    public void SpawnFeedReward(int slotID)
+    {
+        var a = GameRandom.Range(8, 15);
+        var b = (int)MathF.Round(1f + 2f * GetRewardScore(), MidpointRounding.AwayFromZero);
+        BoardCoins.instance?.SpawnAtClient(Transform.Position, a / Math.Max(1, b), shopID, slotID);
+    }
+
+    /// <summary>Love (stars for the critic) half a second after the visit ends.</summary>
+    public void TriggerNormalHearth()
+    {
+        if (!IsActiveAndEnabled) return;
+        StartRoutine(isCritic ? SpawnDelayedStars() : SpawnDelayedLove());
+    }
+
     public void TriggerGoldenHearth() => Queue?.goldenHearth?.SetActive(true);
 
-    private bool AllKeepsakesGiven()
+    public IEnumerator SpawnDelayedLove()
     {
-        for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
-            if (!ClientsGifts.IsTrinketUnlocked(id, n)) return false;
-        return true;
+        yield return new WaitForSeconds(0.5f);
+        Queue?.loveBar?.SpawnLoveExperience(this);
+    }
+
+    public IEnumerator SpawnDelayedStars()
+    {
+        yield return new WaitForSeconds(0.5f);
+        Queue?.starBar?.SpawnStarExperience(this);
     }
 
     // ---- walking ----
@@ -239,6 +278,8 @@ public sealed class Client : Component
                 Transform.Position = to.Length() <= step ? Target.Position : Transform.Position + Vector2.Normalize(to) * step;
             }
             Fire("idle");
+            // Arrived: it turns to face the shop again (the counter and its buns are on its -x side).
+            Face(Transform.Position.X);
         }
         // The walk counts towards the wait: the customer is ready as soon as it would have been standing there.
         var rest = delay - spent;
@@ -268,6 +309,7 @@ public sealed class Client : Component
         mAnimator.SetTrigger(trigger);
     }
 
+    /// <summary>Turns toward <paramref name="targetX"/>: mirrored for a place to the left, as drawn otherwise.</summary>
     private void Face(float targetX)
     {
         var s = Transform.LocalScale;

@@ -37,8 +37,8 @@ public sealed class ClientsManager : Component
     public List<Client> clients = new();
     public Client? mainClient;
     /// <summary>The love bar and the critic's star bar (they come with the bars).</summary>
-    public GameObject? loveBar;
-    public GameObject? starBar;
+    public LoveBar? loveBar;
+    public StarBar? starBar;
     /// <summary>Shown when a customer who has given everything ends a visit with every order right.</summary>
     public GameObject? goldenHearth;
     public NpcDialogueBalloon? NpcBalloon;
@@ -828,7 +828,7 @@ public sealed class ClientsManager : Component
 
     /// <summary>A customer's avatar; 14 stands for the critic, whose picture is numbered −1.</summary>
     public static Sprite? GetAvatar(int id) =>
-        Runtime.Current.Services.Find<ContentLibrary>()?.Load<Sprite>(ClientPrefabs.AvatarPath(Recipes.currentKitchen, id == 14 ? -1 : id));
+        Runtime.Current.Services.Find<ContentLibrary>() is { } content ? ClientAvatars.Load(content, Recipes.currentKitchen, id) : null;
 
     // ---- helpers ----
 

@@ -45,13 +45,27 @@ public static class CustomerScene
 
         BuildSign(scene, background, art);
 
-        var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, sprites, art);
+        var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
+
+        // What a visit pays and brings: coins on the counter, love and the critic's stars.
+        var coins = new GameObject("BoardCoins", scene, bakery);
+        coins.AddComponent(new BoardCoins
+        {
+            SlotPositions = [Spot(layout, "bread_slot_0", new Vector2(152, 1196)), Spot(layout, "bread_slot_1", new Vector2(380, 1196)),
+                Spot(layout, "bread_slot_2", new Vector2(608, 1196))],
+            CounterY = Spot(layout, "counter_coins", new Vector2(690, 990)).Y,
+            CoinSprite = art.FromSvg("ui/coin_piece", BoardCoins.CoinSvg()),
+        });
+        var loveBar = new GameObject("LoveBar", scene, bakery).AddComponent(new LoveBar());
+        var starBar = new GameObject("StarBar", scene, bakery).AddComponent(new StarBar());
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         return managerGo.AddComponent(new ClientsManager
         {
             Critic = critic,
             goldenHearth = golden.GameObject,
+            loveBar = loveBar,
+            starBar = starBar,
             NpcBalloon = npc,
             ClientRequestBubble = [bubbles.Bubble],
             RequestPreviewTexture = bubbles.Swatches,
