@@ -59,6 +59,8 @@ public sealed class BrindlewoodGame : IGameEntry
         ChannelSdk.Bind(channel);
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
+        // Buns and swatches carry their colour's symbol while the setting is on; switching it repaints them.
+        ColorBlindSymbols.Changed += _ => codeArt.Repaint(ColorBlindSymbols.FollowsSetting);
         if (!runtime.Services.TryGet<ContentLibrary>(out var content))
         {
             content = new ContentLibrary();

@@ -80,6 +80,20 @@ public sealed class CodeArt
         return picture == null ? null : Upload(picture);
     }
 
+    /// <summary>Paints again the sprites whose key <paramref name="which"/> picks (their look depends on a setting that changed).</summary>
+    public void Repaint(Func<string, bool> which)
+    {
+        foreach (var ((key, _), (render, sprite)) in _sprites)
+        {
+            if (!which(key)) continue;
+            var picture = render(_library.BucketScale);
+            if (picture == null) continue;
+            var old = sprite.Texture;
+            sprite.Texture = Upload(picture);
+            old?.Dispose();
+        }
+    }
+
     private ITexture Upload(ArtPicture picture) =>
         _textures.CreateTexture(Math.Max(1, picture.PixelWidth), Math.Max(1, picture.PixelHeight), picture.Pixels);
 

@@ -121,6 +121,7 @@ public static class ShopAnimations
             .State("Open", pop)
             .State("Shown", shown)
             .State("Close", close)
+            .Bool("AnyResult")
             .FromAnyState("Open").OnTrigger("Open").AllowSelf()
             .FromAnyState("Close").OnTrigger("Close")
             .Transition("Open", "Shown").ExitTime(1f)

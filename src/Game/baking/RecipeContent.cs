@@ -15,6 +15,12 @@ public static class RecipeContent
 {
     public const string CataloguePath = "food/products.json";
 
+    /// <summary>The painter of product pictures from the food art beside the executable, or null without it.</summary>
+    public static ProductArt? ProductPictures => Products.Value;
+
+    /// <summary>Key prefix of the product pictures in the code art (they follow the colour-blind symbols).</summary>
+    public const string ProductKey = "product/";
+
     private static readonly Lazy<ProductArt?> Products = new(() =>
     {
         try { return File.Exists(Path.Combine(ArtLibrary.DefaultRoot, CataloguePath)) ? ProductArt.FromDefaultRoot() : null; }
@@ -114,7 +120,8 @@ public static class RecipeContent
                 filling = filling,
                 color = color,
                 sprite = art == null ? null
-                    : drawn != null ? art.FromPicture("product/" + I(s) + "_" + I(f) + "_" + I(c), scale => drawn.Render(s, f, c, scale))
+                    : drawn != null ? art.FromPicture(ProductKey + I(s) + "_" + I(f) + "_" + I(c),
+                        scale => drawn.Render(s, f, c, scale, symbol: ColorBlindSymbols.Enabled))
                     : art.FromSvg("bun/" + shape + "/" + color, BunArt.Bun(shape, color)),
             });
         }

@@ -10,7 +10,8 @@ namespace Brindlewood;
 /// <summary>
 /// The customers under their content paths ("Clients/ClientsPrefabs/Kitchen_0/Client_3"), each put together
 /// from the artist's parts (<see cref="ClientCharacterBuilder"/>) with its game side (<see cref="Client"/>)
-/// beside it, and their badges ("Clients/Kitchen_0/Avatars/Client_3", <see cref="ClientAvatars"/>).
+/// beside it, their badges ("Clients/Kitchen_0/Avatars/Client_3", <see cref="ClientAvatars"/>) and the
+/// shape pictures of their orders (<see cref="RequestShapeContent"/>).
 /// Customers are built hidden: the queue shows the ones it calls.
 /// </summary>
 public static class ClientPrefabs
@@ -34,6 +35,7 @@ public static class ClientPrefabs
                 content.RegisterPrefab(PrefabPath(kitchen, i), parent => Build(kitchen, id, parent, art).GameObject);
             }
         ClientAvatars.Register(content, sprites);
+        RequestShapeContent.Register(content, art);
     }
 
     /// <summary>Builds customer <paramref name="id"/> of a kitchen (−1 for the critic), hidden.</summary>

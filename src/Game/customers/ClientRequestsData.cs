@@ -1,18 +1,22 @@
 using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
+using Brindlewood.Engine.Content;
 using Brindlewood.Engine.Rendering;
 using Brindlewood.Engine.UI;
 
 namespace Brindlewood;
 
 /// <summary>
-/// One request display of the bubble: it shows one order (a product, a colour, a shape, both, or a cookbook)
-/// and, on the current order's display, the customer's reaction after a delivery. The queue owns three: the
-/// current order and the next two. Shape pictures come from the ordered cookbook for now; the per-kitchen
-/// outline sets come with the request artwork.
+/// One request display of the bubble: it shows one order (a colour swatch, a shape's outline, a shape in a
+/// colour, a cookbook, an exact product or "any") and, on the current order's display, the customer's reaction
+/// after a delivery. The queue owns three: the current order and the next two. The display of the current
+/// order (<see cref="instance"/>) loads the cookbooks' shape pictures of both kitchens, which every display uses.
+/// Swatches and coloured shapes carry their colour's symbol while colour-blind symbols are on.
 /// </summary>
 public sealed class ClientRequestsData : Component
 {
     public const float SwatchPixelScale = 1.5f;
+    public const string AnyResultBool = "AnyResult";
 
     /// <summary>The display of the current order.</summary>
     public static ClientRequestsData? instance;
@@ -28,9 +32,16 @@ public sealed class ClientRequestsData : Component
     public Image? shapeMixImage;
     public Image? resultImage;
     public GameObject? anyResultImage;
+    /// <summary>The bubble whose animator has the bool "AnyResult".</summary>
+    public Animator? orderBubbles;
+    /// <summary>Outlines and fills of each cookbook's shapes, entry id − 1 for cookbooks 1 to 6, per kitchen.</summary>
+    public List<ShapeSet> shapeOutlineSetKitchen_0 = new(6);
+    public List<ShapeSet> shapeOutlineSetKitchen_1 = new(6);
+    public List<ShapeSet> shapeFillSetKitchen_0 = new(6);
+    public List<ShapeSet> shapeFillSetKitchen_1 = new(6);
     /// <summary>Swatch textures by <see cref="eColor"/>, made when first asked for.</summary>
     public List<ITexture?> ingredientsTexture = new();
-    /// <summary>Cookbook covers, entry id − 1 for cookbooks 1 to 6 (the recipe's own cover when missing).</summary>
+    /// <summary>Cookbook covers by the cookbook's type: entries 0 to 5 the first kitchen's, 6 to 11 the second's.</summary>
     public List<Sprite?> clientRequestBooks = new();
     /// <summary>The order pictures, hidden while a reaction shows.</summary>
     public GameObject?[] orderSprite = [];
@@ -38,24 +49,54 @@ public sealed class ClientRequestsData : Component
     public GameObject? starBar;
     public GameObject? sadExpression;
     public GameObject? hearthExpression;
+    /// <summary>Each shape's place (0, 1, 2) in its cookbook, for either kitchen.</summary>
+    public readonly Dictionary<eShape, int> shapesFirstKitchen = new();
+    public readonly Dictionary<eShape, int> shapesSecondKitchen = new();
     /// <summary>How many tutorial requests were handed out.</summary>
     public int tutItt;
 
     private static readonly eRequests[] TutorialKinds =
         [eRequests.Color, eRequests.Result, eRequests.Shape, eRequests.ColorShape, eRequests.Color, eRequests.Result];
 
+    // The colours on this display's swatches now, so a switch of the symbols can redraw them.
+    private int _swatchColor = -1;
+    private int _mixColor = -1;
+    private bool _texturesWithSymbols;
+
+    public ClientRequestsData()
+    {
+        for (var v = 0; v < 18; v++) shapesFirstKitchen[(eShape)v] = v % 3;
+        for (var v = 18; v < 36; v++) shapesSecondKitchen[(eShape)v] = (v - 18) % 3;
+    }
+
     protected override bool WantsTicks => false;
 
-    protected override void Awake()
+    protected override void Awake() => Created();
+
+    /// <summary>
+    /// The display comes into being: the first one of the current order becomes <see cref="instance"/> and loads
+    /// the shape pictures. Its builder calls this at once, since a display built in a hidden bubble wakes only when
+    /// the bubble first opens.
+    /// </summary>
+    public void Created()
     {
-        if (instance == null && isMainRequest) instance = this;
+        if (instance != null || !isMainRequest) return;
+        instance = this;
+        FillSets();
     }
+
+    protected override void OnEnable()
+    {
+        ColorBlindSymbols.Changed += OnSymbolsSwitched;
+        if (ingredientsTexture.Count > 0 && _texturesWithSymbols != ColorBlindSymbols.Enabled) OnSymbolsSwitched(ColorBlindSymbols.Enabled);
+    }
+
+    protected override void OnDisable() => ColorBlindSymbols.Changed -= OnSymbolsSwitched;
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-        foreach (var t in ingredientsTexture) t?.Dispose();
-        ingredientsTexture.Clear();
+        DropTextures();
     }
 
     /// <summary>The kind of a regular order: a product 70 % of the time, a colour 13 %, a shape 12 %, both 5 %.</summary>
@@ -77,12 +118,51 @@ public sealed class ClientRequestsData : Component
         return i < TutorialKinds.Length ? TutorialKinds[i] : eRequests.Result;
     }
 
+    /// <summary>Loads every cookbook's shape outlines and fills of both kitchens into the current order's display.</summary>
+    public void FillSets()
+    {
+        var into = instance ?? this;
+        var content = Runtime.HasCurrent ? Runtime.Current.Services.Find<ContentLibrary>() : null;
+        for (var k = 0; k < 2; k++)
+        {
+            var outlines = k == 0 ? into.shapeOutlineSetKitchen_0 : into.shapeOutlineSetKitchen_1;
+            Load(outlines, content, (r, j) => RequestShapeContent.OutlinePath(k, r, j));
+        }
+        for (var k = 0; k < 2; k++)
+        {
+            var fills = k == 0 ? into.shapeFillSetKitchen_0 : into.shapeFillSetKitchen_1;
+            Load(fills, content, (r, j) => RequestShapeContent.FillPath(k, r, j));
+        }
+    }
+
+    private static void Load(List<ShapeSet> sets, ContentLibrary? content, Func<int, int, string> path)
+    {
+        for (var r = 1; r <= Recipes.TotalRecipes; r++)
+        {
+            while (sets.Count < r) sets.Add(new ShapeSet());
+            var set = sets[r - 1];
+            for (var j = 0; j < 3; j++)
+            {
+                Sprite? sprite = null;
+                content?.TryLoad(path(r, j), out sprite);
+                set.spriteSet.Add(sprite);
+            }
+        }
+    }
+
     /// <summary>Shows a colour order and gives the swatch for it.</summary>
     public ITexture? GetClientFillColor(RecipeData recipe, int color, int clientID)
     {
+        var texture = GetClientFillColorStore(recipe, color, clientID);
+        Log.Info("COLOR cast index: " + (eColor)color);
+        return texture;
+    }
+
+    public ITexture? GetClientFillColorStore(RecipeData recipe, int color, int clientID)
+    {
         DeactivateAllClientRequests(clientID);
         textureImage?.SetActive(true);
-        Log.Info("COLOR cast index: " + (eColor)color);
+        _swatchColor = color;
         return (instance ?? this).Swatch(color);
     }
 
@@ -99,11 +179,13 @@ public sealed class ClientRequestsData : Component
         shapeMixImage?.GameObject.SetActive(true);
         ShowShapeImage();
         FindSprite(recipe, shape, true);
-        // The shape's fill comes with the request artwork; until then the plate shows the outline alone.
+        // The fill wears the colour itself (its pattern and symbol too), over the shape's outline.
+        if (shapeMixImage != null && shapeMixImage.Sprite != null && ColoredShape(shape, color) is { } colored)
+            shapeMixImage.Sprite = colored;
         if (shapeMixImage != null && shapeMixImage.Sprite == null) shapeMixImage.GameObject.SetActive(false);
-        // The colour waits beside the shape.
         if (colorMixImage != null)
         {
+            _mixColor = color;
             colorMixImage.Texture = Swatch(color);
             colorMixImage.GameObject.SetActive(true);
         }
@@ -114,7 +196,9 @@ public sealed class ClientRequestsData : Component
         DeactivateAllClientRequests(clientID);
         if (bookImage == null) return;
         bookImage.GameObject.SetActive(true);
-        var i = recipe.id - 1;
+        // By type, so that the second kitchen's cookbooks show their own covers.
+        var i = (int)recipe.type;
+        if (i < 0 || i >= clientRequestBooks.Count) i = recipe.id - 1;
         bookImage.Sprite = i >= 0 && i < clientRequestBooks.Count && clientRequestBooks[i] != null ? clientRequestBooks[i] : recipe.BookSprite;
     }
 
@@ -123,6 +207,7 @@ public sealed class ClientRequestsData : Component
         DeactivateAllClientRequests(clientID);
         if (resultImage == null) return;
         resultImage.Sprite = productSprite;
+        // Without a picture the image would draw a blank card: better nothing.
         resultImage.GameObject.SetActive(productSprite != null);
     }
 
@@ -130,20 +215,42 @@ public sealed class ClientRequestsData : Component
     {
         DeactivateAllClientRequests(clientID);
         anyResultImage?.SetActive(true);
+        SetAnyResult(true);
     }
 
-    /// <summary>Puts the picture of <paramref name="shape"/> on the shape image, if the recipe has that shape.</summary>
+    /// <summary>
+    /// Puts the picture of <paramref name="shape"/> on the shape image (and, for a shape-and-colour order, its fill
+    /// on the fill image): the shape's place in its cookbook picks the picture, once the cookbook is seen to have
+    /// that shape. A shape the cookbook does not have shows nothing.
+    /// </summary>
     public void FindSprite(RecipeData recipe, int shape, bool isShapeColor)
     {
-        var sprite = recipe.GetFeelSprite((eShape)shape);
+        var found = false;
+        var shapes = recipe.RecipeShapes;
+        for (var i = 0; i < shapeOutlineSetKitchen_1.Count && i < shapes.Count; i++)
+        {
+            if ((int)shapes[i] != shape) continue;
+            found = true;
+            break;
+        }
+        var k = Recipes.currentKitchen;
+        var places = k == 0 ? shapesFirstKitchen : shapesSecondKitchen;
+        var owner = instance ?? this;
+        var outlines = k == 0 ? owner.shapeOutlineSetKitchen_0 : owner.shapeOutlineSetKitchen_1;
+        var fills = k == 0 ? owner.shapeFillSetKitchen_0 : owner.shapeFillSetKitchen_1;
+        if (!found || k is not (0 or 1) || !places.TryGetValue((eShape)shape, out var p))
+        {
+            HideShape();
+            return;
+        }
+        var set = recipe.id - 1;
+        var outline = At(outlines, set, p);
         if (shapeImage != null)
         {
-            shapeImage.Sprite = sprite;
-            // A shape the cookbook does not have shows no picture rather than a blank card.
-            if (sprite == null) shapeImage.Enabled = false;
+            shapeImage.Sprite = outline;
+            if (outline == null) HideShape();
         }
-        // No fill pictures yet: a shape-and-colour order shows the outline with the colour beside it.
-        if (isShapeColor && shapeMixImage != null) shapeMixImage.Sprite = null;
+        if (isShapeColor && shapeMixImage != null) shapeMixImage.Sprite = At(fills, set, p);
     }
 
     public void DeactivateAllClientRequests(int clientID)
@@ -160,6 +267,8 @@ public sealed class ClientRequestsData : Component
         colorMixImage?.GameObject.SetActive(false);
         resultImage?.GameObject.SetActive(false);
         anyResultImage?.SetActive(false);
+        SetAnyResult(false);
+        _swatchColor = _mixColor = -1;
     }
 
     public void DeactivateAllRequests()
@@ -194,22 +303,54 @@ public sealed class ClientRequestsData : Component
         shapeImage.GameObject.SetActive(true);
     }
 
+    private void HideShape()
+    {
+        if (shapeImage != null)
+        {
+            shapeImage.Sprite = null;
+            shapeImage.Enabled = false;
+            shapeImage.GameObject.SetActive(false);
+        }
+        shapeMixImage?.GameObject.SetActive(false);
+    }
+
+    private void SetAnyResult(bool on)
+    {
+        if (orderBubbles != null && orderBubbles.HasParameter(AnyResultBool)) orderBubbles.SetBool(AnyResultBool, on);
+    }
+
+    private static Sprite? At(List<ShapeSet> sets, int set, int place) =>
+        set >= 0 && set < sets.Count && place >= 0 && place < sets[set].spriteSet.Count ? sets[set].spriteSet[place] : null;
+
+    /// <summary>A bun of the shape in the colour, no topping: the fill of a shape-and-colour order.</summary>
+    private static Sprite? ColoredShape(int shape, int color)
+    {
+        if (CodeArt.Current is not { } art || RecipeContent.ProductPictures is not { } painter) return null;
+        return art.FromPicture(ColorBlindSymbols.ShapeColorKey + shape + "_" + color,
+            scale => painter.Render(shape, -1, color, scale, symbol: ColorBlindSymbols.Enabled));
+    }
+
     private ITexture? Swatch(int color)
     {
         if (color < 0 || color > (int)eColor.White) return null;
+        var symbols = ColorBlindSymbols.Enabled;
+        if (ingredientsTexture.Count > 0 && _texturesWithSymbols != symbols) DropTextures();
+        _texturesWithSymbols = symbols;
         while (ingredientsTexture.Count <= color) ingredientsTexture.Add(null);
-        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchSvg((eColor)color), SwatchPixelScale);
+        return ingredientsTexture[color] ??= CodeArt.Current?.Texture(SwatchArt.Svg(color, symbols), SwatchPixelScale);
     }
 
-    /// <summary>The swatch of a colour: the food art's (with its pattern and symbol), the UI's disc in that colour,
-    /// or our own blob.</summary>
-    private static string SwatchSvg(eColor color)
+    private void OnSymbolsSwitched(bool enabled)
     {
-        if (CodeArt.Current?.ReadSvg(ProductArt.SwatchPath((int)color)) is { } drawn) return drawn;
-        const string blank = "#FFFDFA";
-        var fill = CodeArt.Current?.ReadSvg("ui/swatch_fill.svg");
-        return fill != null && fill.Contains(blank, StringComparison.OrdinalIgnoreCase)
-            ? fill.Replace(blank, ProductPalette.Main(color), StringComparison.OrdinalIgnoreCase)
-            : BunArt.Swatch(color);
+        DropTextures();
+        // Swatches on show change at once; the next orders pick the new ones up anyway.
+        if (_swatchColor >= 0 && textureImage?.GetComponent<RawImage>() is { } swatch) swatch.Texture = (instance ?? this).Swatch(_swatchColor);
+        if (_mixColor >= 0 && colorMixImage != null) colorMixImage.Texture = Swatch(_mixColor);
+    }
+
+    private void DropTextures()
+    {
+        foreach (var t in ingredientsTexture) t?.Dispose();
+        ingredientsTexture.Clear();
     }
 }

@@ -16,6 +16,18 @@ public static class ColorBlindSymbols
     /// <summary>Raised with the new setting when it is switched.</summary>
     public static event Action<bool>? Changed;
 
+    /// <summary>Code-art keys of pictures drawn with or without the symbols: product buns and coloured shapes.</summary>
+    public static readonly string[] PictureKeys = [RecipeContent.ProductKey, ShapeColorKey];
+
+    public const string ShapeColorKey = "shapecolor/";
+
+    public static bool FollowsSetting(string key)
+    {
+        foreach (var prefix in PictureKeys)
+            if (key.StartsWith(prefix, StringComparison.Ordinal)) return true;
+        return false;
+    }
+
     public static bool Enabled => !BrindleSave.Store.HasKey(Key) || BrindleSave.Store.GetInt(Key) != 0;
 
     public static void SetEnabled(bool enabled)

@@ -53,6 +53,7 @@ public static class RequestBubbleBuilder
         var (main, swatch0) = Display(scene, request, art, drawn, pictureSize, swatchAt, layout.Swatch.Width, Order + 10, main: true);
         AddReactions(scene, main, request.Transform, art, drawn, MathF.Min(layout.Reaction.Width, layout.Reaction.Height), Order + 14);
         var animator = bubble.AddComponent(new Animator { Controller = ShopAnimations.Bubble() });
+        main.orderBubbles = animator;
         bubble.SetActive(false);
 
         var previews = new List<(ClientRequestsData, RawImage)>();
@@ -94,8 +95,16 @@ public static class RequestBubbleBuilder
             anyResultImage = any,
             orderSprite = [swatchGo, shape.GameObject, book.GameObject, shapeMix.GameObject, colorMixGo, result.GameObject, any],
         };
+        // Both kitchens' covers, by cookbook type.
+        for (var k = 0; k < 2; k++)
+            for (var r = 1; r <= Recipes.TotalRecipes; r++)
+            {
+                var cover = ProductArt.BookPath(k, r);
+                data.clientRequestBooks.Add(art.ReadSvg(cover) is { } svg ? art.FromSvg(cover, svg) : null);
+            }
         data.DeactivateAllClientRequests(0);
-        return (host.AddComponent(data), swatch);
+        host.AddComponent(data).Created();
+        return (data, swatch);
     }
 
     private static void AddReactions(Scene scene, ClientRequestsData data, Transform parent, CodeArt art, bool drawn, float size, int order)

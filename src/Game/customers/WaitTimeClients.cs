@@ -5,9 +5,8 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood;
 
 /// <summary>
-/// The little sign on the closed door: "Closed" and the time to the next opening in minutes and seconds,
-/// read from the device clock. It offers the bell while a minute or more is left, and takes itself down
-/// when the shop opens.
+/// The little sign on the closed door: "Closed" and the time to the next opening, read from the device clock.
+/// It offers the bell while a minute or more is left, and takes itself down when the shop opens.
 /// </summary>
 public sealed class WaitTimeClients : Component
 {
@@ -17,8 +16,7 @@ public sealed class WaitTimeClients : Component
     /// <summary>The bell that opens the shop early; the bell itself comes with the daily features.</summary>
     public GameObject? Bell;
 
-    private int _shownMinutes = int.MinValue;
-    private int _shownSeconds = int.MinValue;
+    private string? _shown;
     private bool _subscribed;
 
     public string Close => LanguageWizard.GetGameText("Bakery_Closed");
@@ -58,28 +56,39 @@ public sealed class WaitTimeClients : Component
     /// <summary>Redraws both labels (in the current language's font, once there is more than one).</summary>
     public void UpdateFonts()
     {
-        _shownMinutes = _shownSeconds = int.MinValue;
+        _shown = null;
         Refresh();
     }
 
     protected override void FixedUpdate() => Refresh();
 
+    /// <summary>
+    /// The time left, by the device clock: from more than five minutes in minutes and seconds, from one minute in
+    /// whole seconds, below that the seconds left, and nothing once the time has passed. The bell is offered while
+    /// at least a minute is left (and no lesson of the tutorial that forbids it is running).
+    /// </summary>
     private void Refresh()
     {
         var span = nextTriggerTime - DateEvents.DeviceNow;
-        var m = span.Minutes;
+        // Whole minutes, hours included: a clock put back a day must not read as a few seconds.
+        var m = (int)Math.Truncate(span.TotalMinutes);
         var s = span.Seconds;
-        if (m == _shownMinutes && s == _shownSeconds) return;
-        _shownMinutes = m;
-        _shownSeconds = s;
-        if (CloseLabel != null) CloseLabel.Text = Close;
-        if (label == null) return;
+        string text;
         if (m > 0)
         {
-            label.Text = OpensIn + "\n" + m.ToString(CultureInfo.InvariantCulture) + TimeMinutes + " " + s.ToString(CultureInfo.InvariantCulture) + TimeSeconds;
+            text = m > 5
+                ? OpensIn + " " + I(m) + TimeMinutes + " " + I(s) + TimeSeconds
+                : OpensIn + " " + span.TotalSeconds.ToString("F0", CultureInfo.InvariantCulture) + TimeSeconds;
             var tutorialShowing = TutorialManager.isIntroTutorial || TutorialManager.isSecondTutorial || TutorialManager.isRankingTutorial;
             if (!tutorialShowing && Bell != null && !Bell.ActiveSelf) Bell.SetActive(true);
         }
-        else label.Text = s < 0 ? "" : OpensIn + "\n" + s.ToString(CultureInfo.InvariantCulture) + TimeSeconds;
+        else text = s < 0 ? "" : OpensIn + " " + I(s) + TimeSeconds;
+        // Labels are drawn once per change of text, not every step.
+        if (string.Equals(text, _shown, StringComparison.Ordinal)) return;
+        _shown = text;
+        if (CloseLabel != null) CloseLabel.Text = Close;
+        if (label != null) label.Text = text;
     }
+
+    private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

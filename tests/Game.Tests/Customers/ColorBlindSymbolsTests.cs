@@ -48,20 +48,22 @@ public class ColorBlindSymbolsTests
     }
 
     [Fact]
-    public void EveryProductColourHasItsOwnSymbolAndItsArt()
+    public void EveryProductColourHasASymbolOfItsOwnThatItsSwatchCanDrop()
     {
-        using var art = new Engine.Art.ArtLibrary(ArtComposer.FindArtRoot());
-        var table = FoodColorTable.For(art);
-        Assert.NotNull(table);
-        Assert.Equal(36, table!.Colors.Count);
-        for (var v = 0; v < 36; v++)
+        var root = ArtComposer.FindArtRoot();
+        using var products = new ProductArt(root);
+        var symbols = new HashSet<string>(StringComparer.Ordinal);
+        using var log = Log.Capture();
+        for (var color = 0; color < ProductArt.Count; color++)
         {
-            var c = table.Get(v)!;
-            Assert.Equal(v, c.Value);
-            foreach (var file in new[] { c.Swatch, c.SymbolArt, c.Badge, c.Skin, c.SkinShade })
-                Assert.True(art.Exists(file), c.Name + ": " + file);
+            Assert.True(symbols.Add(products.Color(color).Symbol), products.Color(color).Name + " shares its symbol");
+            var text = File.ReadAllText(Path.Combine(root, ProductArt.SwatchPath(color)));
+            var with = Engine.Art.SvgRasterizer.RasterizeString(text, 1f)!;
+            var without = Engine.Art.SvgRasterizer.RasterizeString(SwatchArt.WithoutSymbol(text, color), 1f)!;
+            // The symbol sits in the swatch's corner; the disc itself stays as it was.
+            Assert.NotEqual(with.PixelAt(102, 102), without.PixelAt(102, 102));
+            Assert.Equal(with.PixelAt(40, 60), without.PixelAt(40, 60));
         }
-        Assert.Equal(36, table.Colors.Select(c => c.Symbol).Distinct(StringComparer.Ordinal).Count());
-        Assert.Null(table.Get(36));
+        Assert.False(log.Contains("has no symbol to take off"));
     }
 }

@@ -48,8 +48,35 @@ public class CountDownTests
         Assert.Equal(3, queue.TravelCount);
     }
 
+    [Theory]
+    // time left, label, the bell is on offer
+    [InlineData(150.0, "Opens in 150 s", true)]
+    [InlineData(149.4, "Opens in 149 s", true)]
+    [InlineData(60.0, "Opens in 60 s", true)]
+    [InlineData(45.0, "Opens in 45 s", false)]
+    [InlineData(0.5, "Opens in 0 s", false)]
+    [InlineData(-2.0, "", false)]
+    [InlineData(370.0, "Opens in 6 min 10 s", true)]
+    [InlineData(3630.0, "Opens in 60 min 30 s", true)]
+    public void TheDoorSignCountsDownOnTheDeviceClockAndOffersTheBellWhileAMinuteIsLeft(double secondsLeft, string label, bool bell)
+    {
+        using var world = new BakeryWorld();
+        var queue = world.EnterBakery();
+        world.ServeWholeLine();
+        var sign = queue.WaitTimeBubble!;
+        var bellGo = new Engine.GameObject("Bell", sign.GameObject.Scene);
+        bellGo.SetActive(false);
+        sign.Bell = bellGo;
+        sign.Enable(world.Clock.Now.AddSeconds(secondsLeft));
+        world.Host.RunFor(0.05);
+        Assert.Equal(label, sign.label!.Text);
+        Assert.Equal("Closed", sign.CloseLabel!.Text);
+        // Below a minute the bell is not offered again once it was put away.
+        Assert.Equal(bell, bellGo.ActiveSelf);
+    }
+
     [Fact]
-    public void TheDoorSignCountsMinutesAndSecondsOnTheDeviceClock()
+    public void TheSignCountsTheWholeWaitDownToTheOpening()
     {
         using var world = new BakeryWorld();
         var queue = world.EnterBakery();
@@ -65,7 +92,6 @@ public class CountDownTests
             world.Host.RunFor(0.05);
             shown.Add(sign.label!.Text);
         }
-        Assert.Equal(new[] { "Opens in\n2 min 30 s", "Opens in\n2 min 0 s", "Opens in\n45 s", "Opens in\n10 s" }, shown);
-        Assert.Equal("Closed", sign.CloseLabel!.Text);
+        Assert.Equal(new[] { "Opens in 150 s", "Opens in 120 s", "Opens in 45 s", "Opens in 10 s" }, shown);
     }
 }

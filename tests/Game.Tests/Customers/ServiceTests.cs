@@ -55,12 +55,12 @@ public class ServiceTests
         var sign = queue.WaitTimeBubble!;
         Assert.True(sign.GameObject.ActiveInHierarchy);
         Assert.Equal("Closed", sign.CloseLabel!.Text);
-        Assert.Equal("Opens in\n30 s", sign.label!.Text);
+        Assert.Equal("Opens in 30 s", sign.label!.Text);
         Shots.Save(world.Host, "queue_closed_countdown_sleeping");
 
         world.Clock.Advance(TimeSpan.FromSeconds(20));
         world.Host.RunFor(0.1);
-        Assert.Equal("Opens in\n10 s", sign.label.Text);
+        Assert.Equal("Opens in 10 s", sign.label.Text);
         Assert.False(ClientsManager.isShopOpen);
 
         // When the count-down runs out the next fixed step opens the shop with a new line.
