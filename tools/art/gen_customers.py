@@ -54,7 +54,7 @@ class Geo:
         return v * self.hs
 
 
-class Spec:
+class PartDef:
     def __init__(self, name, part, parent, pivot, order, group="", active=True):
         self.name, self.part, self.parent, self.pivot, self.order = name, part, parent, pivot, order
         self.group, self.active = group, active
@@ -70,8 +70,8 @@ class Builder:
     def add(self, name, parent, pivot, order, group="", active=True, comment=""):
         part = Part(name, prefix=name)
         part.comment = comment
-        spec = Spec(name, part, parent, pivot, order, group, active)
-        self.parts.append(spec)
+        part_def = PartDef(name, part, parent, pivot, order, group, active)
+        self.parts.append(part_def)
         return part
 
     def get(self, name):
@@ -703,7 +703,7 @@ def peep_extras(bd):
     d = P.parse("M-124,-628 C-130,-690 -80,-720 0,-722 C80,-720 130,-690 124,-628 L100,-648 L76,-620 L52,-650 L26,-622 L0,-652 L-26,-622 L-52,-650 L-76,-620 L-100,-648 Z")
     shell.shaded(g.H(d), "#EFE3CF", "#FFF6E6", shift=(-10, -8), highlight=g.H(oval(-70, -690, 22, 10).rotate(-20, -70, -690)),
                  inside=["".join('<path d="%s" fill="#E3D2B8"/>' % g.H(oval(x, y, 6, 4)).d() for x, y in ((-40, -690), (30, -700), (70, -676), (-84, -664)))])
-    # wings for arms are set in the spec; a tuft of down on top
+    # wings for arms are set in the part list; a tuft of down on top
     tuft = bd.add("tuft", "head", g.h(0, -720), 10, comment="A tuft of down peeking from the shell.")
     tuft.line(g.H(P.parse("M-6,-720 Q-20,-760 -2,-770 M6,-720 Q14,-752 30,-752")), 15)
     tuft.line(g.H(P.parse("M-6,-720 Q-20,-760 -2,-770 M6,-720 Q14,-752 30,-752")), 7, color=yellow)
@@ -1224,18 +1224,18 @@ def avatar(bd):
     s = 150.0 / head_w
     ty = cy + 20 / s - c.get("avatar_dy", 0) / s
     items = []
-    for spec in sorted(bd.parts, key=lambda p: p.order):
-        if not spec.active:
+    for part_def in sorted(bd.parts, key=lambda p: p.order):
+        if not part_def.active:
             continue
-        if spec.name == "mouth_neutral":
-            spec = next(p for p in bd.parts if p.name == "mouth_smile")
-        if spec.name.startswith("eyes") and spec.name != "eyes_open":
+        if part_def.name == "mouth_neutral":
+            part_def = next(p for p in bd.parts if p.name == "mouth_smile")
+        if part_def.name.startswith("eyes") and part_def.name != "eyes_open":
             continue
-        if spec.name == "lantern":
+        if part_def.name == "lantern":
             # held up to the shoulder so the badge shows it
-            items.append('<g transform="translate(-56,-236)">%s</g>' % spec.part.body())
+            items.append('<g transform="translate(-56,-236)">%s</g>' % part_def.part.body())
             continue
-        items.append(spec.part.body())
+        items.append(part_def.part.body())
     bg = c.get("bg", "#FFF1D6")
     inner = "".join(items)
     out = ['<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 256 256">',
