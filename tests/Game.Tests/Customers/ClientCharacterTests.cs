@@ -122,9 +122,28 @@ public class ClientCharacterTests
             if (lift < 0.002f && body.LocalScale.Y < landingY) (landingX, landingY) = (body.LocalScale.X, body.LocalScale.Y);
         }
         Assert.InRange(top, 0.06f, 0.10f);
+        // The shadow was taken off the body: it stays on the floor under the feet.
+        var shadow = c.Transform.Find(ClientCharacterBuilder.ShadowName)!;
+        Assert.Equal(Vector2.Zero, shadow.LocalPosition);
+        Assert.NotNull(shadow.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.EndsWith("#body", c.Part("body")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name, StringComparison.Ordinal);
         // On the ground the body is squashed: wider and shorter.
         Assert.True(landingY < 0.95f && landingX > 1.05f, "landing scale " + landingX + " x " + landingY);
         Assert.Equal(ClientCharacterClips.WalkState, c.Animator.CurrentStateName);
+    }
+
+    [Fact]
+    public void TheContactShadowComesOffTheDrawingWholeAndNothingElseDoes()
+    {
+        const string body = "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"-10 -20 20 30\">\n  <!-- a body -->\n" +
+            "  <path d=\"M0,0 L1,1\" fill=\"#5A3A2E\" opacity=\"0.2\"/>\n  <defs><path id=\"a\" d=\"M0,0\"/></defs><use href=\"#a\"/>\n</svg>";
+        var (rest, shadow) = ClientCharacterBuilder.SplitShadow(body)!.Value;
+        Assert.DoesNotContain("opacity=\"0.2\"", rest, StringComparison.Ordinal);
+        Assert.Contains("<use href=\"#a\"/>", rest, StringComparison.Ordinal);
+        Assert.Equal("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"-10 -20 20 30\"><path d=\"M0,0 L1,1\" fill=\"#5A3A2E\" opacity=\"0.2\"/></svg>", shadow);
+        // A shadow-coloured shape inside the drawing's definitions is part of the drawing, not its shadow.
+        Assert.Null(ClientCharacterBuilder.SplitShadow("<svg viewBox=\"0 0 1 1\"><defs><path fill=\"#5A3A2E\" opacity=\"0.2\"/></defs></svg>"));
+        Assert.Null(ClientCharacterBuilder.SplitShadow("<svg viewBox=\"0 0 1 1\"><circle r=\"1\"/></svg>"));
     }
 
     [Fact]
