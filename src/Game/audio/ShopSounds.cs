@@ -18,7 +18,7 @@ public static class ShopSounds
         ACollectionType.DoorOpen => Open.Value,
         ACollectionType.DoorClosed => Closed.Value,
         ACollectionType.Alarm => Bell.Value,
-        _ => null,
+        _ => BakingSounds.For(type) ?? CoinSounds.For(type) ?? ShowcaseSounds.For(type),
     };
 
     /// <summary>A door settling into its frame: a low round thump with a breath of wood and a little latch click.</summary>

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Art;
 using Brindlewood.Engine.Content;
+using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood;
 
@@ -31,7 +32,14 @@ public static class RecipeContent
         }
     });
 
-    private sealed record Book(int Kitchen, int Id, string Art, eShape[] Shapes, eFilling[] Fillings, (eShape Shape, eFilling Filling, eColor Color)[] Made);
+    private sealed record Book(int Kitchen, int Id, string Art, eShape[] Shapes, eFilling[] Fillings, (eShape Shape, eFilling Filling, eColor Color)[] Made)
+    {
+        public string Icon { get; init; } = "";
+        public eColor[] Colors { get; init; } = [];
+    }
+
+    /// <summary>The cookbook sheet behind every book on the shelf.</summary>
+    public const string SheetPath = "food/books/book_sheet.svg";
 
     private static readonly Book[] StandInBooks =
     {
@@ -77,7 +85,11 @@ public static class RecipeContent
                     r.TryGetProperty("art", out var a) ? a.GetString() ?? "" : "",
                     r.GetProperty("shapes").EnumerateArray().Select(v => (eShape)v.GetInt32()).ToArray(),
                     r.GetProperty("fillings").EnumerateArray().Select(v => (eFilling)v.GetInt32()).ToArray(),
-                    made));
+                    made)
+                {
+                    Icon = r.TryGetProperty("icon", out var icon) ? icon.GetString() ?? "" : "",
+                    Colors = r.TryGetProperty("colors", out var colors) ? colors.EnumerateArray().Select(v => (eColor)v.GetInt32()).ToArray() : [],
+                });
             }
             return books.Count > 0 ? books.ToArray() : StandInBooks;
         }
@@ -97,11 +109,21 @@ public static class RecipeContent
 
     private static RecipeData Build(Book book, CodeArt? art)
     {
-        var recipe = new RecipeData { type = (eRecipeType)(book.Kitchen * 6 + book.Id - 1) };
+        var recipe = new RecipeData { type = (eRecipeType)(book.Kitchen * 6 + book.Id - 1), maxSubTypes = book.Made.Length };
         recipe.RecipeShapes.AddRange(book.Shapes);
         recipe.RecipeFillings.AddRange(book.Fillings);
+        recipe.RecipeColors.AddRange(book.Colors.Length > 0 ? book.Colors : book.Made.Select(m => m.Color).Distinct());
         var drawn = art != null && book.Art.Length > 0 ? Products.Value : null;
-        if (art != null && book.Art.Length > 0 && art.ReadSvg(book.Art) is { } cover) recipe.BookSprite = art.FromSvg(book.Art, cover);
+        recipe.BookSprite = Picture(art, book.Art);
+        recipe.IconSprite = Picture(art, book.Icon) ?? recipe.BookSprite;
+        recipe.SheetSprite = Picture(art, book.Art.Length > 0 ? SheetPath : "");
+        foreach (var filling in book.Fillings)
+        {
+            var path = ProductArt.FillingPath((int)filling);
+            recipe.FillingSprite.Add(art == null ? null
+                : drawn != null && art.ReadSvg(path) is { } svg ? art.FromSvg(path, svg)
+                : art.FromSvg("filling/" + filling, BunArt.Dough()));
+        }
         foreach (var shape in book.Shapes)
         {
             var outline = ProductArt.ShapeOutlinePath((int)shape);
@@ -127,6 +149,9 @@ public static class RecipeContent
         }
         return recipe;
     }
+
+    private static Sprite? Picture(CodeArt? art, string path) =>
+        art != null && path.Length > 0 && art.ReadSvg(path) is { } svg ? art.FromSvg(path, svg) : null;
 
     private static (eShape, eFilling, eColor)[] Grid(eShape[] shapes, eFilling[] fillings, eColor[] colors)
     {

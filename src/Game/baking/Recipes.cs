@@ -5,9 +5,9 @@ using static Brindlewood.BrindleSaveNames;
 namespace Brindlewood;
 
 /// <summary>
-/// The cookbooks of the current kitchen, loaded by path ("Food/RecipeData_" kitchen "_" id) on first use.
-/// For now only what the customers need: the recipes, which cookbook the next order comes from and the
-/// tutorial's products; prices, unlocks and the bread slots come with the catalogue.
+/// The cookbooks of the current kitchen, loaded by path ("Food/RecipeData_" kitchen "_" id) on first use and
+/// released when the kitchen changes; which of them the player owns, what the next one costs, which cookbook a
+/// customer's next order comes from, and the products the tutorial hands out.
 /// </summary>
 public static class Recipes
 {
@@ -23,11 +23,18 @@ public static class Recipes
     /// <summary>How many tutorial products were handed out.</summary>
     public static int tutItt;
 
+    /// <summary>Whether the cache listens to kitchen changes yet (once per run).</summary>
+    public static bool SubToKitchenSwap;
+
+    /// <summary>The price of the next cookbook by how many are owned (1 to 5).</summary>
+    public static readonly int[] BookPrices = [300, 750, 1000, 1000, 1000];
+
     static Recipes() => Runtime.Booted += _ =>
     {
         currentKitchen = 0;
         data = null;
         tutItt = 0;
+        SubToKitchenSwap = false;
     };
 
     public static string RecipePath(int kitchen, int id) =>
@@ -37,6 +44,11 @@ public static class Recipes
     /// <summary>Recipe <paramref name="id"/> of the current kitchen; recipe 1 when there is no such recipe.</summary>
     public static RecipeData GetRecipe(int id)
     {
+        if (!SubToKitchenSwap)
+        {
+            KitchenSelector.OnKitchenChanged += OnKitchenChanged;
+            SubToKitchenSwap = true;
+        }
         data ??= new RecipeData?[maxRecipes];
         var found = Load(id) ?? Load(1);
         if (found != null) return found;
@@ -45,7 +57,16 @@ public static class Recipes
     }
 
     /// <summary>Empties the cache; the next loads read the new kitchen's recipes.</summary>
-    public static void OnKitchenChanged(int NewRoomID) => data = null;
+    public static void OnKitchenChanged(int NewRoomID) => EmptyCache();
+
+    /// <summary>Empties the cache (the table asks for it when the kitchen changes).</summary>
+    public static void ForceRecipeLoad(int id) => EmptyCache();
+
+    private static void EmptyCache()
+    {
+        if (data == null) return;
+        for (var i = 0; i < data.Length; i++) data[i] = null;
+    }
 
     /// <summary>Cookbook 1 is everybody's; the others once bought (kitchen 0 keeps the plain key).</summary>
     public static bool IsTypeUnlocked(int MainType)
@@ -56,13 +77,88 @@ public static class Recipes
             : BrindleSave.GetFixedInt(FixedIntKeys.Recipe_, FixedIntKeys.Kitchen_, MainType, currentKitchen) != 0;
     }
 
-    /// <summary>The cookbook of a customer's next order: one the player owns. (Customers who love the shop
-    /// asking for the next cookbook comes with the catalogue.)</summary>
+    /// <summary>How many cookbooks the player owns in the current kitchen.</summary>
+    public static int GetTotalUnlockedBooks()
+    {
+        var owned = 0;
+        for (var r = 1; r <= TotalRecipes; r++)
+            if (IsTypeUnlocked(r)) owned++;
+        return owned;
+    }
+
+    /// <summary>The price of the next cookbook; 0 (with an error) when every book or none is owned.</summary>
+    public static int bookPrice
+    {
+        get
+        {
+            var n = GetTotalUnlockedBooks();
+            if (n >= 1 && n <= BookPrices.Length) return BookPrices[n - 1];
+            Log.Error("Something wrong with the book prices");
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// The cookbook of a customer's next order (the critic passes 1): one the player owns, unless the customer's
+    /// love level has caught up with the number of owned books; then, often, the next book not owned yet.
+    /// </summary>
     public static int GetNextRandomBook(int id)
     {
         Log.Info("Random Recipe");
+        var level = LoveLevel(id);
+        return level < GetTotalUnlockedBooks() ? GetUnlockedBook() : GetRecipeOdds(id);
+    }
+
+    /// <summary>The owned-or-locked draw for a customer who loves the shop: the further the love level is
+    /// past the owned books, the likelier the next locked book.</summary>
+    public static int GetRecipeOdds(int id)
+    {
+        var v = GameRandom.Value;
+        var level = LoveLevel(id);
+        var owned = GetTotalUnlockedBooks();
+        Log.Info("case to use: " + I(level - owned + 1));
+        Log.Info("Client Love Level: " + I(level));
+        Log.Info("Total Unlocked Books" + I(owned));
+        switch (level - owned)
+        {
+            case 2:
+                Log.Info("Case 3 Locked Book");
+                return GetLockedBook();
+            case 1:
+                Log.Info("Case 2 15% unlocked");
+                return v > 0.85f ? GetUnlockedBook() : GetLockedBook();
+            case 0:
+                Log.Info("Case 1 35% unlocked");
+                return v > 0.65f ? GetUnlockedBook() : GetLockedBook();
+            default:
+                return GetUnlockedBook();
+        }
+    }
+
+    /// <summary>The lowest cookbook the player does not own (1 when every book is owned).</summary>
+    public static int GetLockedBook()
+    {
+        for (var r = 2; r <= TotalRecipes; r++)
+        {
+            if (IsTypeUnlocked(r)) continue;
+            Log.Info("Locked Book: " + I(r));
+            return r;
+        }
+        // Every book owned: an owned one keeps the order valid.
         return GetUnlockedBook();
     }
+
+    /// <summary>The love level of the customer with this id (15 stands at list position 14).</summary>
+    private static int LoveLevel(int id)
+    {
+        var manager = ClientsManager.instance;
+        if (manager == null) return 0;
+        var position = id == 15 ? 14 : id;
+        var client = position >= 0 && position < manager.clients.Count ? manager.clients[position] : null;
+        return client == null ? 0 : manager.GetClientLoveLevel(client.id);
+    }
+
+    private static string I(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>A random owned cookbook.</summary>
     public static int GetUnlockedBook()
