@@ -22,7 +22,7 @@ public sealed class ShowcaseDropArea : Component
     public Vector2 HalfSize;
     /// <summary>A soft light shown while a bun is held over the area.</summary>
     public SpriteRenderer? Glow;
-    public float GlowAlpha = 0.85f;
+    public float GlowAlpha = 1f;
     public bool Highlighted;
 
     /// <summary>How lit the area is, 0 to 1.</summary>

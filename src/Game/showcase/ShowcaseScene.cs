@@ -112,9 +112,9 @@ public static class ShowcaseScene
         go.Transform.LocalPosition = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
         var glowGo = new GameObject("Glow", scene, go.Transform);
         // Centred on the customer's head and shoulders above the counter.
-        glowGo.Transform.LocalPosition = new Vector2(610, 760) - go.Transform.LocalPosition;
+        glowGo.Transform.LocalPosition = new Vector2(610, 720) - go.Transform.LocalPosition;
         var glow = glowGo.AddComponent(new SpriteRenderer { SortingOrder = GlowOrder, Color = Color.White.WithAlpha(0f) });
-        glow.Sprite = art.FromSvg("showcase/customer_glow", ShowcaseArt.Glow(560, 660));
+        glow.Sprite = art.FromSvg("showcase/customer_glow", ShowcaseArt.Glow(760, 820));
         go.AddComponent(new ShowcaseDropArea { HalfSize = new Vector2(r.Width / 2, r.Height / 2), Glow = glow });
     }
 
