@@ -93,6 +93,7 @@ public static class BakeryScene
         if (codeArt != null)
         {
             CustomerScene.Build(scene, bakery.Transform, background.Transform, layout, art, codeArt, bunnyAnimator);
+            ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             CanvasManager.Build(scene, codeArt);
         }
         new GameObject("Chat", scene).AddComponent(new Chat());
