@@ -74,10 +74,11 @@ public static class CurrencyHud
         Vector2 at, int width, Sprite? icon)
     {
         var pill = GameUi.Node(name, scene, layer, at, new Vector2(width + 12, PillHeight + 18));
-        pill.AddComponent(new Image { Sprite = art.FromSvg("ui/hud_pill_" + width, CurrencyArt.Pill(width, PillHeight)), PreserveAspect = true });
+        // The counters take taps, so a tap on them never reaches the bakery behind.
+        pill.AddComponent(new Image { Sprite = art.FromSvg("ui/hud_pill_" + width, CurrencyArt.Pill(width, PillHeight)), PreserveAspect = true, RaycastTarget = true });
         var left = -width / 2f;
         var iconGo = GameUi.Node("Icon", scene, pill.Transform, new Vector2(left + 26, -4), new Vector2(112, 112));
-        iconGo.AddComponent(new Image { Sprite = icon, PreserveAspect = true });
+        iconGo.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = true });
         var label = GameUi.Text("Value", scene, pill.Transform, "", new Vector2(50, -6), new Vector2(width - 130, PillHeight - 14), new TextStyle
         {
             Size = 66,

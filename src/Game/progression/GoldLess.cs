@@ -13,6 +13,9 @@ namespace Brindlewood;
 /// </summary>
 public sealed class GoldLess : Component
 {
+    private const float TextOfferY = -50f;
+    private const float TextNoticeY = 20f;
+
     public Button? adButton;
     public Button? noButton;
     /// <summary>The veil behind the panel; tapping it closes the window.</summary>
@@ -37,7 +40,12 @@ public sealed class GoldLess : Component
     public void Open(string text, Action? action, bool offer)
     {
         adAction = action;
-        if (tiptext != null) tiptext.Text = text;
+        if (tiptext != null)
+        {
+            tiptext.Text = text;
+            // Without buttons the text has the whole panel.
+            tiptext.Transform.LocalPosition = new Vector2(0, offer ? TextOfferY : TextNoticeY);
+        }
         adButton?.GameObject.SetActive(offer);
         noButton?.GameObject.SetActive(offer);
         GameObject.SetActive(true);
@@ -70,7 +78,7 @@ public sealed class GoldLess : Component
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_760x490", UiArt.Panel(760, 490)), PreserveAspect = true, RaycastTarget = true });
         var coin = GameUi.Node("Coin", scene, panel.Transform, new Vector2(0, -230), new Vector2(130, 130));
         coin.AddComponent(new Image { Sprite = art?.FromSvg("ui/hud_coin", CurrencyArt.CoinIcon()), PreserveAspect = true });
-        var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, -50), new Vector2(640, 230), new TextStyle
+        var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), new TextStyle
         {
             Size = 52, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
             AutoSize = true, MinSize = 28, MaxSize = 52,
