@@ -136,8 +136,23 @@ public class InventoryTests
         Assert.Empty(sounds);
         Inventory.AddCoins(1);
         Assert.Equal(new[] { ACollectionType.CoinsSingle }, sounds);
-        Assert.NotNull(CoinSounds.For(ACollectionType.CoinsSingle));
         Assert.Null(CoinSounds.For(ACollectionType.DoorOpen));
+    }
+
+    [Fact]
+    public void EveryCoinClinkIsShortAudibleAndWellUnderFullScale()
+    {
+        // A reward plays fifteen in a row: each must be brief and never clip.
+        foreach (var variation in CoinSounds.Variations)
+        {
+            var clip = variation.Value;
+            Assert.InRange(clip.Length, 0.1, 0.35);
+            var peak = 0f;
+            foreach (var s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
+            Assert.InRange(peak, 0.2f, 0.6f);
+        }
+        Assert.Equal(CoinSounds.Variations.Count, Enumerable.Range(0, CoinSounds.Variations.Count)
+            .Select(_ => CoinSounds.For(ACollectionType.CoinsSingle)).Distinct().Count());
     }
 
     [Theory]
