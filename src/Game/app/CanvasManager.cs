@@ -23,6 +23,8 @@ public sealed class CanvasManager : Component
     public Label? ClockTipText;
     public Button? ClockTipAccept;
     public Button? ClockTipDecline;
+    /// <summary>The tip window for a short purse.</summary>
+    public GoldLess? goldLess;
 
     private Action? _tipAction;
 
@@ -47,6 +49,10 @@ public sealed class CanvasManager : Component
         if (ClockTipText != null) ClockTipText.Text = text;
         ClockTip?.SetActive(true);
     }
+
+    /// <summary>Opens the tip window with <paramref name="text"/>: as an offer whose green button runs
+    /// <paramref name="action"/>, or (<paramref name="offer"/> false) as a plain notice without buttons.</summary>
+    public void OpenGoldLess(string text, Action? action, bool offer = true) => goldLess?.Open(text, action, offer);
 
     public bool ClockTipOpen => ClockTip?.ActiveSelf ?? false;
 
@@ -84,9 +90,11 @@ public sealed class CanvasManager : Component
         var accept = TipButton(scene, panel.Transform, art, "Accept", LanguageWizard.GetGameText("Tip_Accept"), new Vector2(110, 150), UiArt.Mint);
         var decline = TipButton(scene, panel.Transform, art, "Decline", "×", new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
+        var goldLess = GoldLess.Build(scene, layer.Transform, art);
 
         return root.AddComponent(new CanvasManager
         {
+            goldLess = goldLess,
             MiniGameButton = arcade,
             ClockTip = tip,
             ClockTipText = text,

@@ -47,17 +47,10 @@ public static class CustomerScene
 
         var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
 
-        // What a visit pays and brings: coins on the counter, love and the critic's stars.
-        var coins = new GameObject("BoardCoins", scene, bakery);
-        coins.AddComponent(new BoardCoins
-        {
-            SlotPositions = [Spot(layout, "bread_slot_0", new Vector2(152, 1196)), Spot(layout, "bread_slot_1", new Vector2(380, 1196)),
-                Spot(layout, "bread_slot_2", new Vector2(608, 1196))],
-            CounterY = Spot(layout, "counter_coins", new Vector2(690, 990)).Y,
-            CoinSprite = art.FromSvg("ui/coin_piece", BoardCoins.CoinSvg()),
-        });
+        // What a visit brings: love and the critic's stars; the coins it pays come with the counters.
         var loveBar = new GameObject("LoveBar", scene, bakery).AddComponent(new LoveBar());
         var starBar = new GameObject("StarBar", scene, bakery).AddComponent(new StarBar());
+        CurrencyHud.Build(scene, bakery, layout, art);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         return managerGo.AddComponent(new ClientsManager

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Rendering;
@@ -6,16 +5,14 @@ using Brindlewood.Engine.Rendering;
 namespace Brindlewood;
 
 /// <summary>
-/// The coins a customer leaves on the counter, as far as customers need it so far: each piece hops from the
-/// bun's bread slot onto the counter in front of the customer, rests a moment and is gathered into the purse,
-/// worth <see cref="CoinValue"/> coins. While the intro tutorial runs a payment is always five pieces.
-/// Tapping coins, the sparkle and the flight to the coin counter come with the currencies.
+/// The coins customers leave on the counter: a paying customer's pieces hop from the bun's bread slot onto the
+/// counter in front of it and wait there to be collected (<see cref="LerpCoin"/>), worth <see cref="CoinValue"/>
+/// coins each. While the intro tutorial runs a payment is always five pieces. Pieces are pooled.
 /// </summary>
 public sealed class BoardCoins : Component
 {
     public const int CoinValue = 5;
     public const int TutorialPieces = 5;
-    public const float RestSeconds = 1.4f;
     public const int Order = 2450;
 
     public static BoardCoins? instance;
@@ -29,23 +26,43 @@ public sealed class BoardCoins : Component
         PiecesSpawned = null;
     };
 
-    /// <summary>Where the pieces start, by bread slot.</summary>
+    /// <summary>Pieces made when the counter wakes.</summary>
+    public int StartQuantity = 10;
+    /// <summary>Where the pieces start, by bread slot (world points).</summary>
     public Vector2[] SlotPositions = [];
     /// <summary>The height of the counter top the pieces land on.</summary>
     public float CounterY = 990f;
+    /// <summary>How far to each side of the customer, in world units, pieces may be aimed.</summary>
+    public float Spread = 120f;
     public Sprite? CoinSprite;
+    public Sprite? SparkleSprite;
 
-    private readonly Queue<GameObject> _pool = new();
-    // Cosmetic only: where a piece lands never moves the game's draws.
-    private readonly Random _scatter = new(5);
+    /// <summary>Idle pieces, first in first out.</summary>
+    public readonly Queue<LerpCoin> coinQueue = new();
+    private readonly List<LerpCoin> _all = new();
+    // Cosmetic only, like the pieces' own draws.
+    private readonly Random _scatter = new(11);
 
     protected override bool WantsTicks => false;
 
-    protected override void Awake() => instance ??= this;
+    /// <summary>Every piece made so far.</summary>
+    public IReadOnlyList<LerpCoin> Pieces => _all;
+
+    /// <summary>The pieces showing on the counter now.</summary>
+    public IEnumerable<LerpCoin> OnCounter => _all.Where(c => c.GameObject.ActiveInHierarchy);
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        LerpCoin.OnCoinRedemed += OnRedeemed;
+        for (var i = 0; i < StartQuantity; i++) coinQueue.Enqueue(Make());
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        LerpCoin.OnCoinRedemed -= OnRedeemed;
+        foreach (var c in _all) c.Detach();
     }
 
     public void SpawnAtClient(Vector2 ClientPosition, int Quantity, int ShopId, int slotID)
@@ -56,47 +73,39 @@ public sealed class BoardCoins : Component
         var start = slotID >= 0 && slotID < SlotPositions.Length ? SlotPositions[slotID] : new Vector2(ClientPosition.X, CounterY + 150f);
         for (var i = 0; i < count; i++)
         {
-            var end = new Vector2(ClientPosition.X + ((float)_scatter.NextDouble() * 2f - 1f) * 120f, CounterY + (float)_scatter.NextDouble() * 16f);
-            var piece = Take();
-            if (IsActiveAndEnabled) StartRoutine(Fly(piece, start, end, i * 0.06f));
-            else Collect(piece);
+            if (coinQueue.Count == 0) coinQueue.Enqueue(Make());
+            var coin = coinQueue.Peek();
+            coin.ListenForSlots(true);
+            var end = new Vector2(ClientPosition.X + ((float)_scatter.NextDouble() * 2f - 1f) * Spread, CounterY + (float)_scatter.NextDouble() * 16f);
+            coin.InQueue = false;
+            coin.TriggerMovement(start, end, ShopId);
+            coinQueue.Dequeue();
         }
     }
 
-    private GameObject Take()
+    /// <summary>Takes a piece back into the queue; it no longer hears filled slots.</summary>
+    internal void Return(LerpCoin coin)
     {
-        if (_pool.Count > 0) return _pool.Dequeue();
-        var go = new GameObject("Coin", Transform);
-        go.AddComponent(new SpriteRenderer { SortingOrder = Order }).Sprite = CoinSprite;
-        go.SetActive(false);
-        return go;
+        coin.ListenForSlots(false);
+        if (coin.InQueue) return;
+        coin.InQueue = true;
+        coinQueue.Enqueue(coin);
     }
 
-    private IEnumerator Fly(GameObject piece, Vector2 from, Vector2 to, float delay)
+    private void OnRedeemed(LerpCoin caller)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
-        piece.Transform.Position = from;
-        piece.SetActive(true);
-        const float flight = 0.35f;
-        var t = 0f;
-        while (t < flight)
-        {
-            t += Time.deltaTime;
-            var k = Math.Clamp(t / flight, 0f, 1f);
-            var arc = 4f * k * (1f - k) * 90f;
-            piece.Transform.Position = Vector2.Lerp(from, to, k) - new Vector2(0f, arc);
-            yield return null;
-        }
-        piece.Transform.Position = to;
-        yield return new WaitForSeconds(RestSeconds);
-        Collect(piece);
+        if (caller.Owner == this) Return(caller);
     }
 
-    private void Collect(GameObject piece)
+    private LerpCoin Make()
     {
-        Inventory.AddCoins(CoinValue);
-        piece.SetActive(false);
-        _pool.Enqueue(piece);
+        var coin = LerpCoin.Create(Transform, CoinSprite, SparkleSprite, Order);
+        coin.Owner = this;
+        coin.InQueue = true;
+        // Made while the counter is hidden, the piece has not woken: it must still hear a kitchen change.
+        coin.ListenForKitchen(true);
+        _all.Add(coin);
+        return coin;
     }
 
     /// <summary>A coin piece: a fat golden disc with a rim and a shine, in the house outline.</summary>
@@ -106,4 +115,9 @@ public sealed class BoardCoins : Component
         "<circle cx=\"42\" cy=\"39\" r=\"26\" fill=\"#FFD66B\"/>" +
         "<circle cx=\"42\" cy=\"39\" r=\"16\" fill=\"none\" stroke=\"#E8A93A\" stroke-width=\"4\"/>" +
         "<ellipse cx=\"32\" cy=\"27\" rx=\"9\" ry=\"5\" transform=\"rotate(-35 32 27)\" fill=\"#FFFDF7\" opacity=\"0.6\"/>");
+
+    /// <summary>The glint on a lucky piece: a soft four-pointed star.</summary>
+    public static string SparkleSvg() => UiArt.Svg(48, 48,
+        "<path d=\"M24,3 C26,17 31,22 45,24 C31,26 26,31 24,45 C22,31 17,26 3,24 C17,22 22,17 24,3 Z\" fill=\"#FFFDF7\" stroke=\"#E8A93A\" stroke-width=\"2.5\" stroke-linejoin=\"round\"/>" +
+        "<circle cx=\"24\" cy=\"24\" r=\"4\" fill=\"#FFE680\"/>");
 }

@@ -73,7 +73,7 @@ public class DeliveryTests
     }
 
     [Fact]
-    public void CoinPiecesLieOnTheCounterAMomentAndGoIntoThePurseAtFiveCoinsEach()
+    public void CoinPiecesLieOnTheCounterUntilTappedAndGoIntoThePurseAtFiveCoinsEach()
     {
         using var world = new BakeryWorld();
         var queue = world.EnterBakery();
@@ -83,13 +83,15 @@ public class DeliveryTests
         BoardCoins.PiecesSpawned += n => pieces += n;
         var (recipe, product) = BakeryWorld.WrongBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 2));
-        world.Host.RunFor(0.6);
-        var lying = BoardCoins.instance!.GameObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>().Count;
-        Assert.Equal(1, lying);
+        world.Host.RunFor(3.0);
+        var lying = BoardCoins.instance!.OnCounter.ToList();
+        Assert.Equal(pieces, lying.Count);
+        Assert.All(lying, c => Assert.True(c.interactable));
+        // Left alone they stay where they are, unpaid.
         Assert.Equal(before, Inventory.Coins);
-        world.Host.RunFor(BoardCoins.RestSeconds + 0.2);
+        foreach (var coin in lying) world.Host.Tap(coin.GameObject);
         Assert.Equal(before + BoardCoins.CoinValue * pieces, Inventory.Coins);
-        Assert.Empty(BoardCoins.instance.GameObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>());
+        Assert.Empty(BoardCoins.instance.OnCounter);
     }
 
     [Theory]
