@@ -243,8 +243,9 @@ public static class ShopAnimations
             .Key(0.5f, one, Ease.InOutSine).Key(0.6f, new Vector2(1.06f, 0.93f), Ease.OutQuad).Key(0.8f, one, Ease.OutBack)
             .Position(body).Key(0f, Vector2.Zero).Key(0.1f, Vector2.Zero).Key(0.33f, new Vector2(0f, -70f), Ease.OutQuad)
             .Key(0.56f, Vector2.Zero, Ease.InQuad).Key(0.95f, Vector2.Zero)
-            .Rotation(armL).Key(0f, 0f).Key(0.2f, 2.5f, Ease.OutBack).Key(0.7f, 2.6f).Key(0.95f, 0f, Ease.InOutSine)
-            .Rotation(armR).Key(0f, 0f).Key(0.2f, -2.5f, Ease.OutBack).Key(0.7f, -2.6f).Key(0.95f, 0f, Ease.InOutSine)
+            // Outwards and up, clear of the head: a proper "ta-da".
+            .Rotation(armL).Key(0f, 0f).Key(0.2f, 2.0f, Ease.OutBack).Key(0.7f, 2.15f).Key(0.95f, 0f, Ease.InOutSine)
+            .Rotation(armR).Key(0f, 0f).Key(0.2f, -2.0f, Ease.OutBack).Key(0.7f, -2.15f).Key(0.95f, 0f, Ease.InOutSine)
             .Rotation(head).Key(0f, 0f).Key(0.3f, -0.06f, Ease.OutSine).Key(0.6f, 0.05f, Ease.InOutSine).Key(0.95f, 0f, Ease.InOutSine)
             .Position(head).Key(0f, restHead).Key(0.95f, restHead)
             .LocalScale(cheeks).Key(0f, one).Key(0.2f, new Vector2(1.15f, 1.15f)).Key(0.8f, new Vector2(1.15f, 1.15f)).Key(0.95f, one)

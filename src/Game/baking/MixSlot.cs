@@ -42,6 +42,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     public GameObject? UnlockedNode;
     /// <summary>Shown while it is not (a cookbook still to buy, with its price).</summary>
     public GameObject? LockedNode;
+    /// <summary>A faded copy of the picture shown behind the padlock.</summary>
+    public Image? LockedPicture;
     public Label? PriceLabel;
     public bool isUnlocked;
     public Mixes.eMixStep currentStep;
@@ -93,6 +95,7 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
                 break;
         }
         if (renderer != null) renderer.Sprite = picture;
+        if (LockedPicture != null) LockedPicture.Sprite = picture;
         if (IsShapeOrFilling)
         {
             var name = picture?.Name ?? "";

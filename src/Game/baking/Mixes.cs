@@ -510,11 +510,12 @@ public sealed class Mixes : Component
         var dough = Dough;
         var slot = BreadInventory.GetAvaiableSlot();
         var origin = dough?.Transform.Position ?? Transform.Position;
+        // The bun leaves the bowl as its flight starts; an arrival that comes at once brings the dough back.
+        tapBar?.GameObject.SetActive(false);
+        if (dough != null) dough.Enabled = false;
         if (ParticleManager.instance is { } particles)
             particles.SpawnParticle(origin, product?.sprite, (ParticleManager.eParticleTarget)(slot + 5), CookTimer);
         else CookTimer();
-        tapBar?.GameObject.SetActive(false);
-        if (dough != null) dough.Enabled = false;
 
         if (MusicSwitchedOff) SetMusic(MusicOff);
         else

@@ -51,6 +51,10 @@ public static class MixingTableArt
         "<rect x=\"20\" y=\"6\" width=\"116\" height=\"30\" rx=\"13\" fill=\"" + lid + "\" stroke=\"" + B + "\" stroke-width=\"6\"/>" +
         "<rect x=\"34\" y=\"12\" width=\"50\" height=\"8\" rx=\"4\" fill=\"#FFFDF7\" opacity=\"0.45\"/>");
 
+    /// <summary>The place of a jar on the shelf: a faint dashed jar outline.</summary>
+    public static string JarGhost() => UiArt.Svg(156, 164,
+        "<path d=\"M22,42 C14,42 12,50 12,60 L12,126 C12,144 24,152 42,152 L114,152 C132,152 144,144 144,126 L144,60 C144,50 142,42 134,42 Z\" fill=\"" + B + "\" fill-opacity=\"0.12\" stroke=\"#E0A877\" stroke-width=\"5\" stroke-dasharray=\"12 9\" stroke-linecap=\"round\"/>");
+
     /// <summary>One roller shutter closed over a cubby: peach slats, a handle, the outline.</summary>
     public static string Shutter()
     {

@@ -30,8 +30,8 @@ public static class MixingTableScene
     private const int ShelfOrder = 3400;
     private const int ShutterOrder = 3500;
     private const int SmashOrder = 3350;
-    private const int BarOrder = 3600;
-    private const int TapOrder = 3700;
+    private const int TapOrder = 3600;
+    private const int BarOrder = 3700;
     private const int MirrorOrder = 6000;
 
     private static readonly float[] ShapeX = [100f, 270f, 440f];
@@ -69,8 +69,8 @@ public static class MixingTableScene
         top.AddComponent(new TableDropZone { Highlight = glow });
 
         var empty = art?.FromSvg(Mixes.EmptyName, MixingTableArt.EmptyPlace());
-        var shapePlace = Place(scene, top.Transform, "ShapePlace", new Vector2(-272, -84), art, empty);
-        var fillingPlace = Place(scene, top.Transform, "FillingPlace", new Vector2(268, -84), art, empty);
+        var shapePlace = Place(scene, top.Transform, "ShapePlace", new Vector2(-272, -72), art, empty);
+        var fillingPlace = Place(scene, top.Transform, "FillingPlace", new Vector2(268, -72), art, empty);
 
         var book = BookOnTable(scene, top.Transform, art);
         var cook = CookButton(scene, top.Transform, art);
@@ -78,6 +78,10 @@ public static class MixingTableScene
         // The jars in the drawer shelf, and the shutters over them.
         var shelf = Node("Shelf", scene, root.Transform, new Vector2(540, 1830), new Vector2(1080, 184));
         shelf.AddComponent(new Image { Sprite = art?.FromSvg("table/shelf", MixingTableArt.Shelf()), SortingOrder = ShelfOrder });
+        // Where a jar stands, a faint ring stays on the shelf: a jar in use leaves its place, not a hole.
+        var ghost = art?.FromSvg("table/jar_ghost", MixingTableArt.JarGhost());
+        foreach (var x in ShapeX.Concat(FillingX))
+            Picture(scene, shelf.Transform, "JarPlace", ghost, new Vector2(x - 540, JarY - 1830), new Vector2(156, 164), ShelfOrder + 1);
         var shapes = new MixSlot?[3];
         var fillings = new MixSlot?[3];
         for (var i = 0; i < 3; i++)
@@ -142,7 +146,7 @@ public static class MixingTableScene
         plate.Transform.LocalPosition = new Vector2(0, 46);
         plate.AddComponent(new SpriteRenderer { SortingOrder = PlaceOrder - 1 }).Sprite = art?.FromSvg("table/plate", MixingTableArt.Plate());
         var picture = new GameObject("Picture", scene, go.Transform);
-        picture.Transform.LocalScale = new Vector2(0.72f, 0.72f);
+        picture.Transform.LocalScale = new Vector2(0.6f, 0.6f);
         var r = picture.AddComponent(new SpriteRenderer { SortingOrder = PlaceOrder });
         r.Sprite = empty;
         return r;
@@ -219,13 +223,13 @@ public static class MixingTableScene
     private static (GameObject Area, Slider Bar) TapSurface(Scene scene, Transform parent, CodeArt? art)
     {
         var area = Node(TapAreaName, scene, parent, new Vector2(540, 1660), new Vector2(1080, 540));
-        area.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.06f), RaycastTarget = true, SortingOrder = TapOrder });
+        area.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true, SortingOrder = TapOrder });
         area.AddComponent(new TapSurface());
-        var hint = Node("Hint", scene, area.Transform, new Vector2(330, 170), new Vector2(300, 130));
+        var hint = Node("Hint", scene, area.Transform, new Vector2(372, -168), new Vector2(300, 130));
         hint.AddComponent(new Pulse { Depth = 0.06f, Hz = 2.2f });
-        Picture(scene, hint.Transform, "Hand", art?.FromSvg("table/tap_hand", MixingTableArt.TapHand()), new Vector2(-96, 0), new Vector2(90, 108), TapOrder + 2);
+        Picture(scene, hint.Transform, "Hand", art?.FromSvg("table/tap_hand", MixingTableArt.TapHand()), new Vector2(-96, 0), new Vector2(90, 108), BarOrder + 2);
         var label = GameUi.Text("Label", scene, hint.Transform, LanguageWizard.GetGameText("Mix_Tap"), new Vector2(48, 0), new Vector2(210, 90), GameUi.Heading(50));
-        label.SortingOrder = TapOrder + 2;
+        label.SortingOrder = BarOrder + 2;
         area.SetActive(false);
 
         var barGo = Node("TapBar", scene, parent, new Vector2(540, 1402), new Vector2(600, 56));
@@ -241,7 +245,8 @@ public static class MixingTableScene
         });
         var bunGo = Node("Bun", scene, barGo.Transform, new Vector2(318, -6), new Vector2(84, 84));
         bunGo.AddComponent(new Image { Sprite = art?.FromSvg("baking/dough", BunArt.Dough()), PreserveAspect = true, SortingOrder = BarOrder + 2 });
-        var slider = barGo.AddComponent(new Slider { Fill = fill, Interactable = false });
+        // Not for dragging; and not greyed out for being so.
+        var slider = barGo.AddComponent(new Slider { Fill = fill, Interactable = false, DisabledTint = Color.White });
         barGo.SetActive(false);
         return (area, slider);
     }
@@ -257,13 +262,13 @@ public static class MixingTableScene
 
         var puff = art?.FromSvg("table/puff", MixingTableArt.Puff());
         var puffs = new List<(string, Vector2)>();
-        Vector2[] puffDirs = [new(-200, -40), new(200, -50), new(-130, -110), new(140, -120), new(-10, -150), new(-230, 50), new(236, 40)];
+        Vector2[] puffDirs = [new(-215, -60), new(215, -70), new(-120, -140), new(130, -150), new(-250, 40), new(255, 30)];
         for (var i = 0; i < puffDirs.Length; i++)
         {
             var p = new GameObject("Puff" + I(i), scene, go.Transform);
             p.AddComponent(new CanvasGroup());
             var inner = Node("Cloud", scene, p.Transform, Vector2.Zero, new Vector2(120, 100));
-            inner.AddComponent(new Image { Sprite = puff, SortingOrder = SmashOrder + i });
+            inner.AddComponent(new Image { Sprite = puff, SortingOrder = SmashOrder + i, Color = Color.White.WithAlpha(0.85f) });
             inner.AddComponent(new Bob { Amplitude = 5f + i % 3 * 2f, Hz = 0.9f + i * 0.13f });
             puffs.Add((p.Name, puffDirs[i]));
         }
@@ -304,12 +309,12 @@ public static class MixingTableScene
         veil.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
         veil.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
 
-        var panel = Node("Panel", scene, layer.Transform, new Vector2(540, 930), new Vector2(944, 1000));
-        panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x970", UiArt.Panel(920, 970)), RaycastTarget = true, PreserveAspect = true });
-        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -470), new Vector2(572, 140));
+        var panel = Node("Panel", scene, layer.Transform, new Vector2(540, 940), new Vector2(944, 900));
+        panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x870", UiArt.Panel(920, 870)), RaycastTarget = true, PreserveAspect = true });
+        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(572, 140));
         ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
         GameUi.Text("Title", scene, ribbon.Transform, LanguageWizard.GetGameText("Mix_Books"), new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64));
-        var close = Node("Close", scene, panel.Transform, new Vector2(410, -420), new Vector2(120, 126));
+        var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
         close.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
         var hint = new TextStyle
@@ -317,7 +322,7 @@ public static class MixingTableScene
             Size = 44, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
             AutoSize = true, MinSize = 24, MaxSize = 44,
         };
-        GameUi.Text("Hint", scene, panel.Transform, LanguageWizard.GetGameText("Mix_ChooseBook"), new Vector2(0, -356), new Vector2(760, 70), hint);
+        GameUi.Text("Hint", scene, panel.Transform, LanguageWizard.GetGameText("Mix_ChooseBook"), new Vector2(0, -310), new Vector2(760, 70), hint);
 
         var slots = new MixSlot?[Recipes.TotalRecipes];
         var card = art?.FromSvg("table/book_card", MixingTableArt.BookCard(owned: true));
@@ -329,7 +334,7 @@ public static class MixingTableScene
         };
         for (var i = 0; i < slots.Length; i++)
         {
-            var at = new Vector2(-290 + i % 3 * 290, -150 + i / 3 * 330);
+            var at = new Vector2(-290 + i % 3 * 290, -100 + i / 3 * 320);
             var go = Node("BookSlot" + I(i + 1), scene, panel.Transform, at, new Vector2(240, 290));
             go.Tag = MixSlot.IngredientTag;
             go.AddComponent(new CanvasGroup());
@@ -337,6 +342,8 @@ public static class MixingTableScene
             go.AddComponent(new Image { Sprite = card, RaycastTarget = true, PreserveAspect = true });
             var locked = Node("Locked", scene, go.Transform, Vector2.Zero, new Vector2(240, 290));
             locked.AddComponent(new Image { Sprite = lockedCard, PreserveAspect = true });
+            var ghostCover = Picture(scene, locked.Transform, "Ghost", null, new Vector2(0, -4), new Vector2(190, 230), 0);
+            ghostCover.Color = Color.FromHex("#C9C0CF").WithAlpha(0.55f);
             Picture(scene, locked.Transform, "Padlock", art?.FromSvg("ui/padlock", MixingTableArt.Padlock()), new Vector2(0, -30), new Vector2(110, 130), 0);
             var tag = Picture(scene, locked.Transform, "Price", art?.FromSvg("ui/price_tag", MixingTableArt.PriceTag()), new Vector2(0, 96), new Vector2(200, 74), 0);
             var label = GameUi.Text("Label", scene, tag.Transform, "", new Vector2(22, -2), new Vector2(120, 56), price);
@@ -345,7 +352,7 @@ public static class MixingTableScene
             slots[i] = go.AddComponent(new MixSlot
             {
                 currentStep = Mixes.eMixStep.book, id = i + 1, renderer = cover, UnlockedNode = cover.GameObject,
-                LockedNode = locked, PriceLabel = label, isUnlocked = i == 0,
+                LockedNode = locked, LockedPicture = ghostCover, PriceLabel = label, isUnlocked = i == 0,
             });
         }
         root.SetActive(false);
