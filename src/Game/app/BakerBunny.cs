@@ -100,11 +100,28 @@ public sealed class BakerBunny : Component
             zzz.SetActive(false);
         }
         if (head == null) Log.Warning("Baker has no head to nap with");
+        var mouthOpen = AddOpenMouth(head, codeArt);
         Animator = GameObject.AddComponent(new Animator
         {
-            Controller = ShopAnimations.BakerSleep(sleepingEyes, sleepingMouth, zzzRoot, zs, rising: drawn == null),
+            Controller = ShopAnimations.BakerSleep(sleepingEyes, sleepingMouth, zzzRoot, zs, rising: drawn == null, mouthOpen),
         });
         return Animator;
+    }
+
+    /// <summary>A wide-open mouth for munching, where the smile is; hidden until the baker eats or cheers.</summary>
+    private static string? AddOpenMouth(Transform? head, CodeArt? codeArt)
+    {
+        var smile = head?.Find("mouth_smile");
+        if (head == null || smile == null || codeArt == null) return null;
+        var go = new GameObject("mouth_open", head);
+        go.Transform.LocalPosition = smile.LocalPosition + new Vector2(0f, 6f);
+        var order = smile.GameObject.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+        go.AddComponent(new SpriteRenderer { SortingOrder = order }).Sprite = codeArt.FromSvg("baker/mouth_open", UiArt.Svg(70, 60,
+            "<path d=\"M8,12 Q35,6 62,12 Q64,52 35,54 Q6,52 8,12 Z\" fill=\"#8E3B46\" stroke=\"#5A3A2E\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
+            "<path d=\"M18,42 Q35,30 52,42 Q46,50 35,50 Q24,50 18,42 Z\" fill=\"#F28C9A\"/>" +
+            "<path d=\"M24,12 L28,20 L32,12 M38,12 L42,20 L46,12\" fill=\"#FFF7E8\" stroke=\"#5A3A2E\" stroke-width=\"2\" stroke-linejoin=\"round\"/>"));
+        go.SetActive(false);
+        return "body/head/mouth_open";
     }
 
     protected override void Update()

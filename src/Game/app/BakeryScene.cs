@@ -8,7 +8,7 @@ namespace Brindlewood;
 
 /// <summary>
 /// Builds the game scene: the bakery of the current kitchen with its camera, the baker bunny, the front door
-/// with its lamp and the crowd behind it, the dough in the bowl, the customer line and the screen layer.
+/// with its lamp and the crowd behind it, the mixing table, the customer line and the screen layer.
 /// </summary>
 public static class BakeryScene
 {
@@ -64,7 +64,7 @@ public static class BakeryScene
             }
         }
         var dresser = new GameObject("ShopChanger", scene, bakery.Transform);
-        dresser.AddComponent(new ShopChanger { backgrounds = [kitchen] });
+        var changer = dresser.AddComponent(new ShopChanger { backgrounds = [kitchen] });
 
         BakerBunny? baker = null;
         foreach (var character in layout.Characters)
@@ -80,13 +80,8 @@ public static class BakeryScene
         }
         var bunnyAnimator = baker?.AddSleep(art, codeArt);
 
-        var table = new GameObject("MixingTable", scene, bakery.Transform);
-        var doughGo = new GameObject("Dough", scene, table.Transform);
-        doughGo.Transform.LocalPosition = layout.Spots.TryGetValue("dough", out var d) ? new Vector2(d.X, d.Y - 24) : new Vector2(540, 1542);
-        var dough = doughGo.AddComponent(new SpriteRenderer { SortingOrder = 3100 });
-        dough.Sprite = codeArt?.FromSvg("baking/dough", BunArt.Dough());
-        doughGo.SetActive(false);
-        table.AddComponent(new Mixes { SpriteMix = [dough] });
+        var table = MixingTableScene.Build(scene, bakery.Transform, background.Transform, layout, codeArt, bunnyAnimator);
+        changer.ingredientDoors = [table.Doors];
 
         var settings = new GameObject("Settings", scene);
         settings.AddComponent(new SoundSettings());

@@ -131,13 +131,14 @@ public static class ShopAnimations
 
     /// <summary>
     /// The baker's nap: "Sleep" with "IsSleeping" on closes the eyes, droops the head, breathes slowly and lets the
-    /// z's float; "IsSleeping" off wakes it. While awake the baker breathes and blinks by itself.
+    /// z's float; "IsSleeping" off wakes it. While awake the baker breathes and blinks by itself, and works:
+    /// "Cook", "Fanfare" and "Eat" (see <see cref="AddBakerWork"/>).
     /// </summary>
     /// <param name="zzzRoot">The object holding the z's, shown only while asleep.</param>
     /// <param name="zs">The z's and where they rest; rising ones float up one after another, a single drawn
     /// group of letters bobs and fades in place.</param>
     public static AnimatorController BakerSleep(string sleepingEyes, string? sleepingMouth, string zzzRoot,
-        IReadOnlyList<(string Path, Vector2 Home)> zs, bool rising)
+        IReadOnlyList<(string Path, Vector2 Home)> zs, bool rising, string? mouthOpen = null)
     {
         const string body = "body";
         const string head = "body/head";
@@ -197,7 +198,7 @@ public static class ShopAnimations
             wake.Active(mouthAwake).Key(0f, false).Key(0.15f, true).Active(sleepingMouth).Key(0f, true).Key(0.15f, false);
         }
 
-        return new AnimatorController()
+        var controller = new AnimatorController()
             .State("Awake", null)
             .State("Sleep", sleep)
             .State("Asleep", asleep)
@@ -207,6 +208,84 @@ public static class ShopAnimations
             .Transition("Sleep", "Wake").When("IsSleeping", false)
             .Transition("Asleep", "Wake").When("IsSleeping", false).Duration(0.1f)
             .Transition("Wake", "Awake").ExitTime(1f);
+        return AddBakerWork(controller, mouthOpen);
+    }
+
+    /// <summary>
+    /// The baker at work, on top of the nap: "Cook" kneads the dough (a springy squash with the arms pushing in
+    /// turn) until "Fanfare" throws both arms up in a happy hop; "Eat" is a big munch, mouth wide, then chewing
+    /// with puffed cheeks. Every clip ends in the rest pose, so the baker breathes on from where it stopped.
+    /// </summary>
+    private static AnimatorController AddBakerWork(AnimatorController controller, string? mouthOpen)
+    {
+        const string body = "body";
+        const string head = "body/head";
+        const string armL = "body/arm_left";
+        const string armR = "body/arm_right";
+        const string eyesOpen = "body/head/eyes_open";
+        const string eyesHappy = "body/head/eyes_closed";
+        const string mouth = "body/head/mouth_smile";
+        const string cheeks = "body/head/cheeks";
+        var restHead = new Vector2(0f, -372f);
+        var one = Vector2.One;
+
+        var cook = new AnimationClip("BakerCook", 0.6f, loop: true)
+            .LocalScale(body).Key(0f, new Vector2(1.04f, 0.96f)).Key(0.15f, new Vector2(0.98f, 1.03f), Ease.OutSine)
+            .Key(0.3f, new Vector2(1.04f, 0.96f), Ease.InSine).Key(0.45f, new Vector2(0.98f, 1.03f), Ease.OutSine).Key(0.6f, new Vector2(1.04f, 0.96f), Ease.InSine)
+            .Rotation(armL).Key(0f, -0.45f).Key(0.3f, 0.1f, Ease.InOutSine).Key(0.6f, -0.45f, Ease.InOutSine)
+            .Rotation(armR).Key(0f, -0.1f).Key(0.3f, 0.45f, Ease.InOutSine).Key(0.6f, -0.1f, Ease.InOutSine)
+            .Rotation(head).Key(0f, -0.04f).Key(0.3f, 0.04f, Ease.InOutSine).Key(0.6f, -0.04f, Ease.InOutSine)
+            .Position(head).Key(0f, restHead + new Vector2(0f, 6f)).Key(0.15f, restHead + new Vector2(0f, -4f), Ease.OutSine)
+            .Key(0.3f, restHead + new Vector2(0f, 6f), Ease.InSine).Key(0.45f, restHead + new Vector2(0f, -4f), Ease.OutSine).Key(0.6f, restHead + new Vector2(0f, 6f), Ease.InSine);
+
+        var fanfare = new AnimationClip("BakerFanfare", 0.95f)
+            .LocalScale(body).Key(0f, one).Key(0.1f, new Vector2(1.08f, 0.9f), Ease.OutQuad).Key(0.25f, new Vector2(0.94f, 1.08f), Ease.OutQuad)
+            .Key(0.5f, one, Ease.InOutSine).Key(0.6f, new Vector2(1.06f, 0.93f), Ease.OutQuad).Key(0.8f, one, Ease.OutBack)
+            .Position(body).Key(0f, Vector2.Zero).Key(0.1f, Vector2.Zero).Key(0.33f, new Vector2(0f, -70f), Ease.OutQuad)
+            .Key(0.56f, Vector2.Zero, Ease.InQuad).Key(0.95f, Vector2.Zero)
+            // Outwards and up, clear of the head: a proper "ta-da".
+            .Rotation(armL).Key(0f, 0f).Key(0.2f, 2.0f, Ease.OutBack).Key(0.7f, 2.15f).Key(0.95f, 0f, Ease.InOutSine)
+            .Rotation(armR).Key(0f, 0f).Key(0.2f, -2.0f, Ease.OutBack).Key(0.7f, -2.15f).Key(0.95f, 0f, Ease.InOutSine)
+            .Rotation(head).Key(0f, 0f).Key(0.3f, -0.06f, Ease.OutSine).Key(0.6f, 0.05f, Ease.InOutSine).Key(0.95f, 0f, Ease.InOutSine)
+            .Position(head).Key(0f, restHead).Key(0.95f, restHead)
+            .LocalScale(cheeks).Key(0f, one).Key(0.2f, new Vector2(1.15f, 1.15f)).Key(0.8f, new Vector2(1.15f, 1.15f)).Key(0.95f, one)
+            .Active(eyesOpen).Key(0f, true).Key(0.12f, false).Key(0.8f, true)
+            .Active(eyesHappy).Key(0f, false).Key(0.12f, true).Key(0.8f, false);
+
+        var eat = new AnimationClip("BakerEat", 1.2f)
+            .Position(head).Key(0f, restHead).Key(0.15f, restHead + new Vector2(0f, -14f), Ease.OutQuad).Key(0.3f, restHead + new Vector2(0f, 8f), Ease.InQuad)
+            .Key(0.5f, restHead, Ease.OutSine).Key(0.7f, restHead + new Vector2(0f, 5f), Ease.InOutSine).Key(0.9f, restHead, Ease.InOutSine).Key(1.2f, restHead)
+            .LocalScale(head).Key(0f, one).Key(0.15f, new Vector2(1.05f, 1.05f), Ease.OutQuad).Key(0.3f, new Vector2(1.03f, 0.96f)).Key(0.5f, one).Key(1.2f, one)
+            .Rotation(head).Key(0f, 0f).Key(1.2f, 0f)
+            .LocalScale(cheeks).Key(0f, one).Key(0.3f, new Vector2(1.25f, 1.2f), Ease.OutBack).Key(0.5f, new Vector2(1.15f, 1.1f))
+            .Key(0.7f, new Vector2(1.25f, 1.2f)).Key(0.9f, new Vector2(1.12f, 1.08f)).Key(1.2f, one, Ease.InOutSine)
+            .Rotation(armL).Key(0f, 0f).Key(0.15f, 0.9f, Ease.OutQuad).Key(0.35f, 0.2f).Key(1.2f, 0f)
+            .Rotation(armR).Key(0f, 0f).Key(0.15f, -0.9f, Ease.OutQuad).Key(0.35f, -0.2f).Key(1.2f, 0f)
+            .Active(eyesOpen).Key(0f, true).Key(0.28f, false).Key(1.05f, true)
+            .Active(eyesHappy).Key(0f, false).Key(0.28f, true).Key(1.05f, false);
+        if (mouthOpen != null)
+        {
+            // Wide open for the bite, then chomp, chomp, chomp.
+            eat.Active(mouthOpen).Key(0f, false).Key(0.05f, true).Key(0.28f, false).Key(0.5f, true).Key(0.6f, false).Key(0.75f, true).Key(0.85f, false)
+               .LocalScale(mouthOpen).Key(0f, one).Key(0.05f, new Vector2(1.2f, 1.3f)).Key(0.28f, one).Key(0.5f, new Vector2(0.7f, 0.45f)).Key(1.2f, new Vector2(0.7f, 0.45f))
+               .Active(mouth).Key(0f, true).Key(0.05f, false).Key(0.28f, true).Key(0.5f, false).Key(0.6f, true).Key(0.75f, false).Key(0.85f, true);
+            fanfare.Active(mouthOpen).Key(0f, false).Key(0.12f, true).Key(0.8f, false)
+                   .LocalScale(mouthOpen).Key(0f, new Vector2(0.8f, 0.7f))
+                   .Active(mouth).Key(0f, true).Key(0.12f, false).Key(0.8f, true);
+        }
+        else eat.Active(mouth).Key(0f, true);
+
+        return controller
+            .State("Cook", cook)
+            .State("Fanfare", fanfare)
+            .State("Eat", eat)
+            .Transition("Awake", "Cook").OnTrigger("Cook").Duration(0.1f)
+            .Transition("Cook", "Fanfare").OnTrigger("Fanfare").Duration(0.08f)
+            .Transition("Cook", "Cook").OnTrigger("Cook")
+            .Transition("Awake", "Fanfare").OnTrigger("Fanfare").Duration(0.08f)
+            .Transition("Fanfare", "Awake").ExitTime(1f)
+            .Transition("Awake", "Eat").OnTrigger("Eat").Duration(0.08f)
+            .Transition("Eat", "Awake").ExitTime(1f);
     }
 
     private static float Cycle(float t, float offset) => ((t - offset) % 4f + 4f) % 4f / 4f;

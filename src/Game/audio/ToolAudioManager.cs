@@ -4,19 +4,52 @@ using Brindlewood.Engine.Audio;
 namespace Brindlewood;
 
 /// <summary>
-/// Plays the game's event sounds by name. Only the shop's door and bell sounds exist so far; the rest of the
-/// banks come with the audio, and asking for one of them plays nothing.
+/// Plays the game's event sounds by name: one-shots, and loops (the bubbling pot) that run until stopped by the
+/// id they were given. Loops play from a holder object of their own, made again if its scene went away.
 /// </summary>
 public static class ToolAudioManager
 {
     /// <summary>Every sound asked for, played or not (the music and settings listen here later).</summary>
     public static event Action<ACollectionType>? SoundRequested;
 
+    private static readonly Dictionary<ulong, AudioSource> Loops = new();
+    private static GameObject? _loopHolder;
+    private static ulong _nextLoopId;
+
     static ToolAudioManager() => Runtime.Booted += _ =>
     {
         SoundRequested = null;
         VoiceRequested = null;
+        Loops.Clear();
+        _loopHolder = null;
+        _nextLoopId = 0;
     };
+
+    /// <summary>Starts a sound collection looping; the id stops it again. 0 when the collection has no clip.</summary>
+    public static ulong PlayLoopedSound(ACollectionType type)
+    {
+        SoundRequested?.Invoke(type);
+        var clip = ShopSounds.For(type);
+        if (clip == null || !Runtime.HasCurrent) return 0;
+        if (_loopHolder == null || _loopHolder.IsDestroyed) _loopHolder = new GameObject("LoopedSounds");
+        var id = ++_nextLoopId;
+        var source = _loopHolder.AddComponent(new AudioSource { Clip = clip, Loop = true, Volume = 0.7f, OutputGroup = AudioEngine.Current?.Mixer.Sfx });
+        source.Play();
+        Loops[id] = source;
+        return id;
+    }
+
+    /// <summary>Stops a loop started by <see cref="PlayLoopedSound"/>; unknown ids are ignored.</summary>
+    public static void StopLoopedSound(ulong id)
+    {
+        if (!Loops.Remove(id, out var source)) return;
+        if (source.IsDestroyed) return;
+        source.Stop();
+        Component.Destroy(source);
+    }
+
+    /// <summary>Whether the loop with this id is still running.</summary>
+    public static bool IsLoopPlaying(ulong id) => Loops.TryGetValue(id, out var s) && !s.IsDestroyed;
 
     public static void PlaySoundFromCollection(ACollectionType type)
     {

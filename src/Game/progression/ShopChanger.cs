@@ -1,4 +1,5 @@
 using Brindlewood.Engine;
+using Brindlewood.Engine.Animation;
 
 namespace Brindlewood;
 
@@ -15,6 +16,9 @@ public sealed class ShopChanger : Component
     /// <summary>The kitchen backgrounds by kitchen number (one so far).</summary>
     public KitchenBackground?[] backgrounds = [];
 
+    /// <summary>The mixing table's ingredient shutters by kitchen number (bool "close").</summary>
+    public Animator?[] ingredientDoors = [];
+
     protected override bool WantsTicks => false;
 
     protected override void Awake() => instance ??= this;
@@ -22,6 +26,14 @@ public sealed class ShopChanger : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The current kitchen's ingredient shutters, or the first kitchen's while it has none of its own.</summary>
+    public Animator? GetCurrentIngredientDoors()
+    {
+        var k = Recipes.currentKitchen;
+        var doors = k >= 0 && k < ingredientDoors.Length ? ingredientDoors[k] : null;
+        return doors ?? (ingredientDoors.Length > 0 ? ingredientDoors[0] : null);
     }
 
     public void DressKitchen()

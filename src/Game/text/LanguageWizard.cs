@@ -14,6 +14,7 @@ public static class LanguageWizard
     private static readonly Dictionary<string, string> Tutorial = new(StringComparer.Ordinal)
     {
         ["first_critic"] = "Oh! That's the food critic. Bake their orders just right and their stars will bring you longer lines!",
+        ["tutorial_counter"] = "The counter is full! Serve a bun before you bake another one.",
     };
 
     private static readonly Dictionary<string, string> Game = new(StringComparer.Ordinal)
@@ -25,6 +26,11 @@ public static class LanguageWizard
         // The Chinese cell of this row is the original tip: 金币不足，是否观看视频广告？
         ["Bell_NotEnoughCoins"] = "Not enough coins. Watch a short video to ring the bell?",
         ["Tip_Accept"] = "Watch",
+        ["Mix_Bake"] = "Bake!",
+        ["Mix_Tap"] = "Tap! Tap!",
+        ["Mix_Books"] = "Cookbooks",
+        ["Mix_ChooseBook"] = "Pick a cookbook",
+        ["Barely_Edible"] = "Barely edible",
     };
 
     /// <summary>Raised when the display language changes; nothing changes it yet.</summary>
