@@ -112,14 +112,5 @@ public sealed class CanvasManager : Component
         return go.AddComponent(new Button());
     }
 
-    private static TextStyle TipStyle() => new()
-    {
-        Size = 52,
-        Fill = GameUi.TextBrown,
-        Align = TextAlign.Center,
-        VerticalAlign = TextVerticalAlign.Middle,
-        AutoSize = true,
-        MinSize = 28,
-        MaxSize = 52,
-    };
+    private static TextStyle TipStyle() => GameUi.Body(52, 28);
 }

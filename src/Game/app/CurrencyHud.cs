@@ -79,17 +79,7 @@ public static class CurrencyHud
         var left = -width / 2f;
         var iconGo = GameUi.Node("Icon", scene, pill.Transform, new Vector2(left + 26, -4), new Vector2(112, 112));
         iconGo.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = true });
-        var label = GameUi.Text("Value", scene, pill.Transform, "", new Vector2(50, -6), new Vector2(width - 130, PillHeight - 14), new TextStyle
-        {
-            Size = 66,
-            Fill = GameUi.TextBrown,
-            Align = TextAlign.Center,
-            VerticalAlign = TextVerticalAlign.Middle,
-            AutoSize = true,
-            MinSize = 30,
-            MaxSize = 66,
-            Wrap = false,
-        });
+        var label = GameUi.Text("Value", scene, pill.Transform, "", new Vector2(50, -6), new Vector2(width - 130, PillHeight - 14), GameUi.Body(66, 30) with { Wrap = false });
         return (pill.Transform, iconGo.Transform, label);
     }
 

@@ -58,6 +58,18 @@ public static class GameUi
         MaxSize = size,
     };
 
+    /// <summary>Brown lettering centred in its box, shrinking down to <paramref name="minSize"/> to fit: the game's plain text.</summary>
+    public static TextStyle Body(float size, float minSize) => new()
+    {
+        Size = size,
+        Fill = TextBrown,
+        Align = TextAlign.Center,
+        VerticalAlign = TextVerticalAlign.Middle,
+        AutoSize = true,
+        MinSize = minSize,
+        MaxSize = size,
+    };
+
     public static Label Text(string name, Scene scene, Transform parent, string text, Vector2 position, Vector2 box, TextStyle style)
     {
         var go = Node(name, scene, parent, position, box);

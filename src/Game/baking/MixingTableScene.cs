@@ -317,21 +317,13 @@ public static class MixingTableScene
         var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
         close.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
-        var hint = new TextStyle
-        {
-            Size = 44, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
-            AutoSize = true, MinSize = 24, MaxSize = 44,
-        };
+        var hint = GameUi.Body(44, 24);
         GameUi.Text("Hint", scene, panel.Transform, LanguageWizard.GetGameText("Mix_ChooseBook"), new Vector2(0, -310), new Vector2(760, 70), hint);
 
         var slots = new MixSlot?[Recipes.TotalRecipes];
         var card = art?.FromSvg("table/book_card", MixingTableArt.BookCard(owned: true));
         var lockedCard = art?.FromSvg("table/book_card_locked", MixingTableArt.BookCard(owned: false));
-        var price = new TextStyle
-        {
-            Size = 40, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
-            AutoSize = true, MinSize = 22, MaxSize = 40,
-        };
+        var price = GameUi.Body(40, 22);
         for (var i = 0; i < slots.Length; i++)
         {
             var at = new Vector2(-290 + i % 3 * 290, -100 + i / 3 * 320);

@@ -78,11 +78,7 @@ public sealed class GoldLess : Component
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_760x490", UiArt.Panel(760, 490)), PreserveAspect = true, RaycastTarget = true });
         var coin = GameUi.Node("Coin", scene, panel.Transform, new Vector2(0, -230), new Vector2(130, 130));
         coin.AddComponent(new Image { Sprite = art?.FromSvg("ui/hud_coin", CurrencyArt.CoinIcon()), PreserveAspect = true });
-        var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), new TextStyle
-        {
-            Size = 52, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
-            AutoSize = true, MinSize = 28, MaxSize = 52,
-        });
+        var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), GameUi.Body(52, 28));
         var ad = Button(scene, panel.Transform, art, "AdButton", LanguageWizard.GetGameText("Tip_Accept"), new Vector2(110, 150), UiArt.Mint, 330);
         var no = Button(scene, panel.Transform, art, "NoButton", "×", new Vector2(-200, 150), UiArt.Strawberry, 150);
         root.SetActive(false);

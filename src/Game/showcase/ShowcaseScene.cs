@@ -92,11 +92,7 @@ public static class ShowcaseScene
         price.AddComponent(new Label
         {
             SortingOrder = BunOrder + 1,
-            Style = new TextStyle
-            {
-                Size = 34, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
-                AutoSize = true, MinSize = 18, MaxSize = 34,
-            },
+            Style = GameUi.Body(34, 18),
         }).Text = I(GridSlot.SlotPrice);
         purchase.SetActive(false);
 
