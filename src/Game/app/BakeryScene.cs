@@ -89,6 +89,7 @@ public static class BakeryScene
         {
             CustomerScene.Build(scene, bakery.Transform, background.Transform, layout, art, codeArt, bunnyAnimator);
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
+            new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
         }
         new GameObject("Chat", scene).AddComponent(new Chat());

@@ -160,17 +160,7 @@ public sealed class ShopDragger : Component
 
         var taken = false;
         var eaten = false;
-        if (area?.Name == CustomerArea)
-        {
-            var type = BreadInventory.GetSlotIngredientType(id);
-            var subType = BreadInventory.GetSlotIngredientSubType(id);
-            if (ClientsManager.instance?.DropSlotIngredient(type, subType, 0, id) == true)
-            {
-                BreadInventory.EmptySlot(id);
-                Shop.EnableShop();
-                taken = true;
-            }
-        }
+        if (area?.Name == CustomerArea) taken = HandToCustomer(id);
         else if (area?.Name == MouthArea)
         {
             BreadInventory.EmptySlot(id);
@@ -190,6 +180,18 @@ public sealed class ShopDragger : Component
         else if (eaten) Fly(null, at, area!.Transform.Position, scale, scale * 0.15f, EatSeconds);
         else if (slot != null) Fly(slot, at, slot.BunPosition, scale, GridSlot.FitScale(DragRenderer?.Sprite), ReturnSeconds);
         else DragNode?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Offers the bun of a bread slot to the customer at the counter; empties the slot if it was taken.</summary>
+    public static bool HandToCustomer(int slot)
+    {
+        if (BreadInventory.isSlotEmpty(slot)) return false;
+        var type = BreadInventory.GetSlotIngredientType(slot);
+        var subType = BreadInventory.GetSlotIngredientSubType(slot);
+        if (ClientsManager.instance?.DropSlotIngredient(type, subType, 0, slot) != true) return false;
+        BreadInventory.EmptySlot(slot);
+        Shop.EnableShop();
+        return true;
     }
 
     protected override void Update()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Input;
+using Key = Brindlewood.Engine.Input.Key;
 using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Scenario;
@@ -112,6 +113,44 @@ public class ServeTheLineByPointerTests
         world.Clock.Advance(TimeSpan.FromSeconds(12));
         host.RunFor(0.2);
         Assert.Equal("Opens in 18 s", sign.label.Text);
+    }
+
+    [Fact]
+    public void AtADeskSpaceBakesAndTapsAndANumberKeyHandsThatPlatesBunOver()
+    {
+        using var world = new BakeryWorld();
+        var queue = world.EnterBakery();
+        world.SettleSplash();
+        var host = world.Host;
+        var table = Mixes.instance!;
+        var client = world.WaitForCustomerAtCounter();
+        var recipe = Recipes.GetRecipe(client.RecipeType);
+        var asked = recipe.ProductAt(client.RecipeSubType)!;
+
+        // Nothing on the table yet: Space does nothing.
+        host.PressKey(Key.Space);
+        Assert.False(table.isCooking);
+        host.Tap(host.Find("ShapeSlot" + recipe.RecipeShapes.IndexOf(asked.shape)));
+        host.Tap(host.Find("FillingSlot" + recipe.RecipeFillings.IndexOf(asked.filling)));
+        host.Step();
+        host.PressKey(Key.Space);
+        Assert.True(table.isCooking);
+        var started = host.Elapsed;
+        for (var i = 0; i < 10; i++) host.PressKey(Key.Space);
+        Assert.True(host.RunUntil(() => !table.isCooking, maxSeconds: 1));
+        Assert.True(host.Elapsed - started < 1);
+        Assert.True(host.RunUntil(() => !BreadInventory.isSlotEmpty(2), maxSeconds: 4));
+
+        // The bun waits on the third plate: 1 and 2 offer empty plates, 3 hands it over.
+        var delivered = 0;
+        Client.OnFoodDelivered += _ => delivered++;
+        host.PressKey(Key.D1);
+        host.PressKey(Key.D2);
+        Assert.Equal(0, delivered);
+        host.PressKey(Key.D3);
+        Assert.Equal(1, delivered);
+        Assert.True(BreadInventory.isSlotEmpty(2));
+        Assert.Equal(1, queue.servedNumber);
     }
 
     /// <summary>Presses at a world point, moves there in small steps a frame apart, and lets go.</summary>
