@@ -114,9 +114,10 @@ public static class RecipeContent
         recipe.RecipeFillings.AddRange(book.Fillings);
         recipe.RecipeColors.AddRange(book.Colors.Length > 0 ? book.Colors : book.Made.Select(m => m.Color).Distinct());
         var drawn = art != null && book.Art.Length > 0 ? Products.Value : null;
-        recipe.BookSprite = Picture(art, book.Art);
-        recipe.IconSprite = Picture(art, book.Icon) ?? recipe.BookSprite;
-        recipe.SheetSprite = Picture(art, book.Art.Length > 0 ? SheetPath : "");
+        recipe.PaintLater(
+            () => Picture(art, book.Art),
+            () => Picture(art, book.Icon) ?? Picture(art, book.Art),
+            () => Picture(art, book.Art.Length > 0 ? SheetPath : ""));
         foreach (var filling in book.Fillings)
         {
             var path = ProductArt.FillingPath((int)filling);
@@ -141,7 +142,7 @@ public static class RecipeContent
                 shape = shape,
                 filling = filling,
                 color = color,
-                sprite = art == null ? null
+                Paint = () => art == null ? null
                     : drawn != null ? art.FromPicture(ProductKey + I(s) + "_" + I(f) + "_" + I(c),
                         scale => drawn.Render(s, f, c, scale, symbol: ColorBlindSymbols.Enabled))
                     : art.FromSvg("bun/" + shape + "/" + color, BunArt.Bun(shape, color)),

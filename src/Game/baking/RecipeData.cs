@@ -13,8 +13,21 @@ public sealed class RecipeData
     public eRecipeType type;
     /// <summary>How many kinds the book's art was drawn with; kept with the content, not used by the rules.</summary>
     public int maxSubTypes;
-    /// <summary>The shelf's pictures of the book (icon and sheet) and its cover on the table and in the book screens.</summary>
-    public Sprite? IconSprite, SheetSprite, BookSprite;
+    private LazySprite _icon = new((Sprite?)null), _sheet = new((Sprite?)null), _book = new((Sprite?)null);
+
+    /// <summary>The shelf's pictures of the book (icon and sheet), painted when first looked at.</summary>
+    public Sprite? IconSprite { get => _icon.Value; set => _icon = new LazySprite(value); }
+    public Sprite? SheetSprite { get => _sheet.Value; set => _sheet = new LazySprite(value); }
+    /// <summary>The cover on the table, in the book screens and in cookbook orders.</summary>
+    public Sprite? BookSprite { get => _book.Value; set => _book = new LazySprite(value); }
+
+    /// <summary>Sets the book's pictures to be painted when first looked at.</summary>
+    public void PaintLater(Func<Sprite?> book, Func<Sprite?> icon, Func<Sprite?> sheet)
+    {
+        _book = new LazySprite(book);
+        _icon = new LazySprite(icon);
+        _sheet = new LazySprite(sheet);
+    }
     public List<eShape> RecipeShapes = new();
     public List<Sprite?> ShapeSprite = new();
     public List<eFilling> RecipeFillings = new();

@@ -45,7 +45,7 @@ public sealed class ClientRequestsData : Component
     /// <summary>Swatch textures by <see cref="eColor"/>, made when first asked for.</summary>
     public List<ITexture?> ingredientsTexture = new();
     /// <summary>Cookbook covers by the cookbook's type: entries 0 to 5 the first kitchen's, 6 to 11 the second's.</summary>
-    public List<Sprite?> clientRequestBooks = new();
+    public List<LazySprite> clientRequestBooks = new();
     /// <summary>The order pictures, hidden while a reaction shows.</summary>
     public GameObject?[] orderSprite = [];
     public GameObject? loveBar;
@@ -189,7 +189,7 @@ public sealed class ClientRequestsData : Component
         // By type, so that the second kitchen's cookbooks show their own covers.
         var i = (int)recipe.type;
         if (i < 0 || i >= clientRequestBooks.Count) i = recipe.id - 1;
-        bookImage.Sprite = i >= 0 && i < clientRequestBooks.Count && clientRequestBooks[i] != null ? clientRequestBooks[i] : recipe.BookSprite;
+        bookImage.Sprite = (i >= 0 && i < clientRequestBooks.Count ? clientRequestBooks[i].Value : null) ?? recipe.BookSprite;
     }
 
     public void SetResultRequest(RecipeData recipe, int clientID, Sprite? productSprite)

@@ -102,7 +102,7 @@ public static class RequestBubbleBuilder
             for (var r = 1; r <= Recipes.TotalRecipes; r++)
             {
                 var cover = ProductArt.BookPath(k, r);
-                data.clientRequestBooks.Add(art.ReadSvg(cover) is { } svg ? art.FromSvg(cover, svg) : null);
+                data.clientRequestBooks.Add(new LazySprite(() => art.ReadSvg(cover) is { } svg ? art.FromSvg(cover, svg) : null));
             }
         data.DeactivateAllClientRequests(0);
         host.AddComponent(data).Created();
