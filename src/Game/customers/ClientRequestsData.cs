@@ -133,9 +133,8 @@ public sealed class ClientRequestsData : Component
             var set = sets[r - 1];
             for (var j = 0; j < 3; j++)
             {
-                Sprite? sprite = null;
-                content?.TryLoad(path(r, j), out sprite);
-                set.spriteSet.Add(sprite);
+                var at = path(r, j);
+                set.spriteSet.Add(() => content != null && content.TryLoad(at, out Sprite? sprite) ? sprite : null);
             }
         }
     }

@@ -211,4 +211,21 @@ public class RecipeCatalogueTests
         Assert.All(asked, r => Assert.True(Recipes.IsTypeUnlocked(r) || r == locked, $"cookbook {r} asked"));
         Assert.Equal(lockedShare, asked.Count(r => r == locked) / (double)draws, 0.03);
     }
+
+    [Fact]
+    public void ACookbookPaintsItsBunsOnlyWhenTheyAreFirstShownAndKeepsThem()
+    {
+        using var world = new Customers.BakeryWorld();
+        world.EnterBakery();
+        var recipe = Recipes.GetRecipe(4);
+        Assert.All(recipe.products, p => Assert.False(p.SpritePainted));
+
+        var bun = recipe.products[5].sprite;
+        Assert.NotNull(bun);
+        Assert.Same(bun, recipe.products[5].sprite);
+        Assert.True(recipe.products[5].SpritePainted);
+        Assert.False(recipe.products[4].SpritePainted);
+        Assert.NotNull(recipe.BookSprite);
+        Assert.NotNull(recipe.IconSprite);
+    }
 }
