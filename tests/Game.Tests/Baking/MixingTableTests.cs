@@ -221,6 +221,7 @@ public class MixingTableTests
         var (world, table) = OpenShop(1080, 1920);
         using var _ = world;
         for (var s = 0; s < 3; s++) BreadInventory.SetSlotIngredientType(s, 1, s);
+        Shop.EnableShop();
         table.CheckIngredientDoors();
         world.Host.RunFor(0.8);
         var doors = ShopChanger.instance!.GetCurrentIngredientDoors()!;

@@ -41,6 +41,7 @@ internal sealed class ShowcaseDesk : IDisposable
     {
         BreadInventory.SetSlotIngredientType(slot, recipe, product);
         Shop.EnableShop();
+        Mixes.instance?.CheckIngredientDoors();
         Host.Step();
     }
 
