@@ -35,8 +35,9 @@ internal static class Program
             var bakeryMs = cold.Elapsed.TotalMilliseconds;
 
             if (!args.Contains("--no-particles")) AddBusyParticles(host);
+            var baking = new GameObject("Bench Baking").AddComponent(new KeepBaking());
             var report = FrameBenchmark.Run(host.Runtime, host.Drawer, warmupFrames: 600, frames);
-            Console.WriteLine("bakery, 1080x1920: " + report);
+            Console.WriteLine("bakery, 1080x1920, " + baking.Bakes.ToString(CultureInfo.InvariantCulture) + " bakes: " + report);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"cold start: first splash frame {splashFrame:F0} ms, playable bakery {bakeryMs:F0} ms (includes the splash's own waits in engine time, stepped as fast as possible)"));
             Console.WriteLine(KeyStoreLatency(data));
