@@ -9,7 +9,7 @@ namespace Brindlewood.Engine.Storage;
 /// cut short, a folder in its place) is moved aside to "&lt;name&gt;.corrupt-&lt;n&gt;" and the game starts a
 /// fresh save rather than crash; if even a fresh file cannot be made, the game plays on without saving.
 /// </summary>
-public sealed class SqliteKeyStore : IKeyStore, IDisposable
+public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
@@ -213,20 +213,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         return cmd.ExecuteScalar();
     }
 
-    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
-    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
-    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
-
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, KeyKind.Int, out var v) ? v.Int : defaultValue;
-
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, KeyKind.Float, out var v) ? v.Float : defaultValue;
-
-    public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, KeyKind.String, out var v) ? v.String ?? "" : defaultValue;
-
-    public bool HasKey(string key)
+    public override bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
@@ -236,7 +223,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         }
     }
 
-    public void DeleteKey(string key)
+    public override void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
@@ -248,7 +235,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         }
     }
 
-    public void DeleteAll()
+    public override void DeleteAll()
     {
         lock (_gate)
         {
@@ -258,7 +245,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         }
     }
 
-    public IReadOnlyList<KeyEntry> AllKeys()
+    public override IReadOnlyList<KeyEntry> AllKeys()
     {
         lock (_gate)
         {
@@ -268,7 +255,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         }
     }
 
-    private void Set(string key, StoredValue value)
+    private protected override void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
@@ -307,7 +294,7 @@ public sealed class SqliteKeyStore : IKeyStore, IDisposable
         catch (SqliteException e) { Log.Error("Save store write of \"" + key + "\" failed: " + e.Message); }
     }
 
-    private bool TryGet(string key, KeyKind kind, out StoredValue value)
+    private protected override bool TryGet(string key, KeyKind kind, out StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)

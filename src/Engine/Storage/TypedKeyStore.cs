@@ -1,0 +1,29 @@
+namespace Brindlewood.Engine.Storage;
+
+/// <summary>
+/// The typed reads and writes every key store offers, over one untyped pair: store a value, and read a value
+/// back when it is of the kind asked for (a key of another kind reads as the default).
+/// </summary>
+public abstract class TypedKeyStore : IKeyStore
+{
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, KeyKind.Int, out var v) ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, KeyKind.Float, out var v) ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, KeyKind.String, out var v) ? v.String ?? "" : defaultValue;
+
+    public abstract bool HasKey(string key);
+    public abstract void DeleteKey(string key);
+    public abstract void DeleteAll();
+    public abstract IReadOnlyList<KeyEntry> AllKeys();
+
+    private protected abstract void Set(string key, StoredValue value);
+    private protected abstract bool TryGet(string key, KeyKind kind, out StoredValue value);
+}
