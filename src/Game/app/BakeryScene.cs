@@ -92,6 +92,6 @@ public static class BakeryScene
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
         }
-        new GameObject("Chat", scene).AddComponent(new Chat());
+        ChatScene.Build(scene, codeArt);
     }
 }

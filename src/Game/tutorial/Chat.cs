@@ -4,9 +4,9 @@ using Brindlewood.Engine.Rendering;
 namespace Brindlewood;
 
 /// <summary>
-/// The chat balloons of the tutorial and the one-time hints. For now it only keeps what was said and whether a
-/// chat is open; the typed-out balloons come with the dialogue. A caller's callback runs when the chat is tapped
-/// away, which for now means <see cref="CallBack"/>.
+/// The speech balloons of the tutorial and the one-time hints: four fixed places (<see cref="eChatContainer"/>),
+/// one on screen at a time, with a veil that can swallow every other tap while a line is up. A caller's callback
+/// runs when its line is tapped away.
 /// </summary>
 public sealed class Chat : Component
 {
@@ -21,11 +21,18 @@ public sealed class Chat : Component
         ChatRunning = false;
     };
 
+    /// <summary>The balloons by <see cref="eChatContainer"/>.</summary>
+    public ChatContainer?[] container = [];
+    /// <summary>A full-screen veil that swallows taps while shown.</summary>
+    public GameObject? blocker;
     public Action? OnEndCall;
+    public ChatContainer? LastCointainer;
 
     /// <summary>The last text shown and where, for whoever needs to know what was said.</summary>
     public string LastText { get; private set; } = "";
     public eChatContainer LastContainer { get; private set; }
+
+    protected override bool WantsTicks => false;
 
     protected override void Awake() => instance ??= this;
 
@@ -36,18 +43,32 @@ public sealed class Chat : Component
 
     public void TiggerChat(int index, string text, Action? callback, Sprite? portrait, bool locked, bool blockTaps)
     {
+        var balloon = index >= 0 && index < container.Length ? container[index] : null;
+        if (LastCointainer != null && LastCointainer != balloon) LastCointainer.Close();
+        LastCointainer = balloon;
+        blocker?.SetActive(blockTaps);
+        OnEndCall = callback;
         LastContainer = (eChatContainer)index;
         LastText = text ?? "";
-        OnEndCall = callback;
+        balloon?.TriggerText(LastText, CallBack, portrait, locked);
         ChatRunning = true;
         Log.Info("Chat: " + LastContainer + ": " + LastText);
     }
 
-    /// <summary>The balloon was tapped away.</summary>
-    public void CallBack() => OnEndCall?.Invoke();
+    /// <summary>The balloon was tapped away: the veil lifts and the caller's callback runs.</summary>
+    public void CallBack()
+    {
+        if (OnEndCall == null) return;
+        blocker?.SetActive(false);
+        OnEndCall();
+    }
+
+    /// <summary>Hides the veil only.</summary>
+    public void Close() => blocker?.SetActive(false);
 
     public void CloseChat()
     {
+        foreach (var balloon in container) balloon?.Close();
         ChatRunning = false;
         OnEndCall = null;
     }

@@ -1,0 +1,90 @@
+using System.Collections;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Rendering;
+using Brindlewood.Engine.UI;
+
+namespace Brindlewood;
+
+/// <summary>
+/// One speech balloon: its text types itself out a letter a frame; a tap while it types shows the rest at once,
+/// and a tap once it is all there (and a short breath later) sends it away, unless it is locked.
+/// </summary>
+public sealed class ChatContainer : Component
+{
+    /// <summary>How long after the text is complete before a tap may dismiss it.</summary>
+    public const float DismissDelay = 0.15f;
+
+    public Label? label;
+    public Image? portrait;
+    /// <summary>A locked balloon ignores taps; it is closed from outside.</summary>
+    public bool locked;
+    public Action? OnTapFinished;
+    /// <summary>The little "tap" mark shown once the text is complete and a tap will dismiss it.</summary>
+    public GameObject? TapHint;
+
+    private Routine? num;
+
+    protected override bool WantsTicks => false;
+
+    /// <summary>Whether the whole text is on show.</summary>
+    public bool Typed => label == null || label.MaxVisibleCharacters < 0 || label.MaxVisibleCharacters >= label.CharacterCount;
+
+    public void TriggerText(string text, Action? FinishedTapCallBack, Sprite? Portrait, bool ilocked)
+    {
+        locked = ilocked;
+        GameObject.SetActive(true);
+        if (label != null) label.Text = text ?? "";
+        OnTapFinished = FinishedTapCallBack;
+        if (num != null) StopRoutine(num);
+        num = StartRoutine(Typing());
+    }
+
+    public void Close()
+    {
+        if (num != null) StopRoutine(num);
+        num = null;
+        GameObject.SetActive(false);
+    }
+
+    private IEnumerator Typing()
+    {
+        TapHint?.SetActive(false);
+        if (label != null)
+        {
+            label.MaxVisibleCharacters = 0;
+            var last = Time.time;
+            var total = label.CharacterCount;
+            while (label.MaxVisibleCharacters < total)
+            {
+                if (Time.time > last)
+                {
+                    if (NewPress()) label.MaxVisibleCharacters = total;
+                    else
+                    {
+                        label.MaxVisibleCharacters++;
+                        last = Time.time;
+                    }
+                }
+                yield return null;
+            }
+            label.MaxVisibleCharacters = -1;
+        }
+        yield return new WaitForSeconds(DismissDelay);
+        TapHint?.SetActive(!locked && OnTapFinished != null);
+        while (true)
+        {
+            if (!locked && OnTapFinished != null && NewPress())
+            {
+                var done = OnTapFinished;
+                num = null;
+                GameObject.SetActive(false);
+                done();
+                ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private static bool NewPress() => PointerSystem.Current?.PressedThisFrame ?? false;
+}
