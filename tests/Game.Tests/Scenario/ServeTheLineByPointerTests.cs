@@ -153,6 +153,32 @@ public class ServeTheLineByPointerTests
         Assert.Equal(1, queue.servedNumber);
     }
 
+    [Fact]
+    public void BunsWaitingOnThePlatesAreStillThereWhenTheGameIsOpenedAgain()
+    {
+        using var world = new BakeryWorld();
+        world.EnterBakery();
+        world.SettleSplash();
+        var host = world.Host;
+        world.WaitForCustomerAtCounter();
+        host.Tap(host.Find("ShapeSlot2"));
+        host.Tap(host.Find("FillingSlot1"));
+        host.Step();
+        host.Tap(host.Find(MixingTableScene.CookButtonName));
+        Assert.True(host.RunUntil(() => !BreadInventory.isSlotEmpty(2), maxSeconds: 8));
+        var product = BreadInventory.GetSlotIngredientSubType(2);
+
+        world.Restart();
+        world.EnterBakery();
+        world.SettleSplash();
+
+        Assert.Equal((1, product), (BreadInventory.GetSlotIngredientType(2), BreadInventory.GetSlotIngredientSubType(2)));
+        var slots = Shop.instance!.grid!.slots;
+        Assert.True(slots[2].ShowsBun);
+        Assert.False(slots[1].ShowsBun);
+        Assert.Same(Recipes.GetRecipe(1).products[product].sprite, slots[2].slotRenderer!.Sprite);
+    }
+
     /// <summary>Presses at a world point, moves there in small steps a frame apart, and lets go.</summary>
     private static void Carry(Engine.Hosting.HeadlessHost host, Vector2 from, Vector2 to, Action? beforeRelease = null, int steps = 12)
     {
