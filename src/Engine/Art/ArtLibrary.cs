@@ -87,6 +87,35 @@ public sealed class ArtLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// Parses and rasterises pictures ahead of need, several at once and outside the library's lock, so that a
+    /// scene built later finds them ready. Safe to run on a worker thread while the game runs; a picture the game
+    /// asked for in the meantime is kept as it is. Returns how many pictures it added.
+    /// </summary>
+    public int Warm(IEnumerable<string> paths)
+    {
+        var scale = BucketScale;
+        var keys = paths.Select(Normalize).OfType<string>().Distinct(StringComparer.Ordinal).ToArray();
+        var added = 0;
+        Parallel.ForEach(keys, key =>
+        {
+            lock (_gate)
+            {
+                if (_disposed || _pictures.ContainsKey((key, scale)) || (_vectors.TryGetValue(key, out var known) && known == null)) return;
+            }
+            var vector = SvgRasterizer.FromFile(Path.Combine(Root, key));
+            var picture = vector?.Rasterize(scale);
+            lock (_gate)
+            {
+                var keep = !_disposed && !_vectors.ContainsKey(key);
+                if (keep) _vectors[key] = vector;
+                else vector?.Dispose();
+                if (!_disposed && picture != null && _pictures.TryAdd((key, scale), picture)) Interlocked.Increment(ref added);
+            }
+        });
+        return added;
+    }
+
     /// <summary>Size in reference units without rasterising (layout needs it before any pixels).</summary>
     public Vector2? GetSize(string path)
     {

@@ -1,3 +1,4 @@
+using Brindlewood.Engine.Art;
 using System.Collections;
 using System.Numerics;
 using Brindlewood.Engine;
@@ -38,6 +39,8 @@ public sealed class SplashSceneLoader : Component
         var store = Runtime.Current.Services.Find<IKeyStore>();
         var muted = store != null && store.HasKey("MUSIC_LEVEL") && store.GetInt("MUSIC_LEVEL") == 0;
         if (SplashSource != null && !muted) SplashSource.Play();
+        // The splash is painted: paint the bakery behind it while it shows.
+        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
         LoadGame();
     }
 

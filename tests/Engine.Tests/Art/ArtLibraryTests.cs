@@ -30,6 +30,25 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public void WarmingPaintsAheadOnWorkersAndKeepsWhatTheGameAlreadyHas()
+    {
+        File.WriteAllText(Path.Combine(_root, "props", "second.svg"), SvgRasterizerTests.TwoSwatches);
+        using var art = new ArtLibrary(_root);
+        var asked = art.Get("props/swatches.svg");
+
+        var added = art.Warm(["props/swatches.svg", "props/second.svg", "props\\second.svg", "props/missing.svg", "props/broken.svg", "../outside.svg"]);
+
+        Assert.Equal(1, added);
+        Assert.Same(asked, art.Get("props/swatches.svg"));
+        var warmed = art.Get("props/second.svg");
+        Assert.NotNull(warmed);
+        Assert.Same(warmed, art.Get("props/second.svg"));
+        Assert.Null(art.Get("props/missing.svg"));
+        art.Dispose();
+        Assert.Equal(0, art.Warm(["props/second.svg"]));
+    }
+
+    [Fact]
     public void DoublingThePixelScaleDoublesThePixelsAndTellsTheOwners()
     {
         using var art = new ArtLibrary(_root);
