@@ -19,7 +19,10 @@ public static class TextRasterizer
         return MeasurementOf(layout, Bound(boxWidth), Bound(boxHeight));
     }
 
-    public static RasterizedText Render(string text, TextStyle style, float boxWidth, float boxHeight, float pixelScale)
+    /// <param name="reuse">Pixels of an earlier render to fill again when the size matches (a label typing its
+    /// text out renders the same box many times); the result then owns that array.</param>
+    public static RasterizedText Render(string text, TextStyle style, float boxWidth, float boxHeight, float pixelScale,
+        byte[]? reuse = null)
     {
         if (!(pixelScale > 0f) || !float.IsFinite(pixelScale))
             throw new ArgumentOutOfRangeException(nameof(pixelScale), pixelScale, "pixel scale must be positive");
@@ -95,7 +98,7 @@ public static class TextRasterizer
             using var blob = BuildBlob(layout, positions, sizePx, style.MaxVisibleCharacters);
             if (blob != null) Draw(canvas, blob, style, outline, sigma, pixelScale);
         }
-        return new RasterizedText(width, height, CopyPixels(bitmap), x0, y0, pixelScale, measurement);
+        return new RasterizedText(width, height, CopyPixels(bitmap, reuse), x0, y0, pixelScale, measurement);
     }
 
     /// <summary>Shapes and breaks the text, choosing the size by auto-size when asked.</summary>
@@ -215,12 +218,17 @@ public static class TextRasterizer
         }
     }
 
-    private static byte[] CopyPixels(SKBitmap bitmap)
+    private static byte[] CopyPixels(SKBitmap bitmap, byte[]? reuse)
     {
         int rowBytes = bitmap.Width * 4;
         var source = bitmap.GetPixelSpan();
-        if (bitmap.RowBytes == rowBytes) return source[..(rowBytes * bitmap.Height)].ToArray();
-        var pixels = new byte[rowBytes * bitmap.Height];
+        var size = rowBytes * bitmap.Height;
+        var pixels = reuse != null && reuse.Length == size ? reuse : new byte[size];
+        if (bitmap.RowBytes == rowBytes)
+        {
+            source[..size].CopyTo(pixels);
+            return pixels;
+        }
         for (int y = 0; y < bitmap.Height; y++)
             source.Slice(y * bitmap.RowBytes, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes));
         return pixels;

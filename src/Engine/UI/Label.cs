@@ -17,6 +17,8 @@ public sealed class Label : Renderer, ITextDisplay
     private int _maxVisible = -1;
 
     private ITexture? _texture;
+    // The last rendered pixels, filled again by the next render of the same size (textures copy them).
+    private byte[]? _pixels;
     private RectF _placement;   // the bitmap's rectangle relative to the box's top-left, box units
     private bool _drawn;
     private string _drawnText = "";
@@ -94,7 +96,8 @@ public sealed class Label : Renderer, ITextDisplay
         RasterizedText raster;
         try
         {
-            raster = TextRasterizer.Render(_text, style, _drawnBox.X, _drawnBox.Y, pixelScale);
+            // Typing out renders the same box again and again: fill the last pixels rather than new ones.
+            raster = TextRasterizer.Render(_text, style, _drawnBox.X, _drawnBox.Y, pixelScale, _pixels);
         }
         catch (Exception e)
         {
@@ -108,6 +111,7 @@ public sealed class Label : Renderer, ITextDisplay
             ReleaseTexture();
             return;
         }
+        _pixels = raster.Pixels;
         _placement = raster.Placement(new RectF(0f, 0f, _drawnBox.X, _drawnBox.Y));
         if (_texture != null && _texture.Width == raster.Width && _texture.Height == raster.Height)
         {

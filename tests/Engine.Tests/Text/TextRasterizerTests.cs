@@ -30,6 +30,20 @@ public class TextRasterizerTests
     }
 
     [Fact]
+    public void ARenderIntoEarlierPixelsOfTheSameSizeFillsThemExactlyAndOtherSizesGetTheirOwn()
+    {
+        var half = TextRasterizer.Render("Warm buns", Plain with { MaxVisibleCharacters = 4 }, 400, 100, 1f);
+        var buffer = half.Pixels;
+        var full = TextRasterizer.Render("Warm buns", Plain, 400, 100, 1f, reuse: buffer);
+        Assert.Same(buffer, full.Pixels);
+        Assert.Equal(TextRasterizer.Render("Warm buns", Plain, 400, 100, 1f).Pixels, full.Pixels);
+
+        var other = TextRasterizer.Render("Warm buns and more", Plain, 600, 100, 1f, reuse: buffer);
+        Assert.NotSame(buffer, other.Pixels);
+        Assert.Equal(TextRasterizer.Render("Warm buns and more", Plain, 600, 100, 1f).Pixels, other.Pixels);
+    }
+
+    [Fact]
     public void OutlineRimsTheFillAndShadowFallsBelow()
     {
         var brown = Color.FromHex("#402010");
