@@ -65,6 +65,23 @@ public sealed class BoardCoins : Component
         foreach (var c in _all) c.Detach();
     }
 
+    /// <summary>
+    /// Pieces still out when the game closes, on the counter, on their way or hidden by a kitchen change, were
+    /// earned: they go into the purse at once, so closing the game never loses them.
+    /// </summary>
+    protected override void OnApplicationQuit()
+    {
+        var owed = 0;
+        foreach (var coin in _all)
+        {
+            if (coin.InQueue) continue;
+            owed += CoinValue;
+            coin.GameObject.SetActive(false);
+            Return(coin);
+        }
+        if (owed > 0) Inventory.AddCoins(owed);
+    }
+
     public void SpawnAtClient(Vector2 ClientPosition, int Quantity, int ShopId, int slotID)
     {
         var count = TutorialManager.isIntroTutorial ? TutorialPieces : Quantity;

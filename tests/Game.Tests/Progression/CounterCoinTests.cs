@@ -30,6 +30,23 @@ public class CounterCoinTests
     }
 
     [Fact]
+    public void PiecesLeftOnTheCounterOrStillOnTheirWayArePaidWhenTheGameClosesAndOnlyThen()
+    {
+        using var stage = new PurseStage(coins: true);
+        var resting = stage.Pay(2);
+        stage.Settle(resting);
+        stage.Host.Tap(resting[0].GameObject);
+        stage.Pay(1);
+        Assert.Equal(300 + BoardCoins.CoinValue, Inventory.GetCoinCount());
+
+        stage.Restart();
+
+        Assert.Equal(300 + 3 * BoardCoins.CoinValue, Inventory.GetCoinCount());
+        stage.Restart();
+        Assert.Equal(300 + 3 * BoardCoins.CoinValue, Inventory.GetCoinCount());
+    }
+
+    [Fact]
     public void SweepingThePointerOverRestingPiecesCollectsThem()
     {
         using var stage = new PurseStage(coins: true);
