@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Text;
 using SkiaSharp;
 
 namespace Brindlewood.Game.Tests;
@@ -8,7 +6,6 @@ namespace Brindlewood.Game.Tests;
 [Trait("Category", "Smoke")]
 public sealed class DesktopSmokeTests : IDisposable
 {
-    private const string ExecutableName = "BrindlewoodBakery.dll";
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-smoke-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -57,46 +54,9 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(counts.Count > 2 && top < total * 0.9, counts.Count + " colours, the commonest covers " + top + " of " + total + " samples");
     }
 
-    private (int Code, string Output) RunDesktop(params string[] args)
+    private static (int Code, string Output) RunDesktop(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
-        };
-        start.ArgumentList.Add(LocateDesktop());
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit within 120 s\n" + output);
-        }
-        process.WaitForExit();
-        lock (output) return (process.ExitCode, output.ToString());
-    }
-
-    /// <summary>The desktop build beside this one: same configuration folders under src/Desktop.</summary>
-    private static string LocateDesktop()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Brindlewood.slnx"))) root = root.Parent;
-        Assert.True(root != null, "cannot find the repository above " + here.FullName);
-        var testProject = Path.Combine(root.FullName, "tests", "Game.Tests");
-        var tail = Path.GetRelativePath(testProject, here.FullName);
-        var path = Path.Combine(root.FullName, "src", "Desktop", tail, ExecutableName);
-        Assert.True(File.Exists(path), "the desktop build is missing: " + path);
-        return path;
+        var run = DesktopRun.Start(args);
+        return (run.Code, run.Output);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brindlewood.Engine.Storage;
 
 namespace Brindlewood.Game.Tests.Persistence;
@@ -49,40 +48,5 @@ public sealed class SaveTransferDesktopTests : IDisposable
         Assert.Contains("not a Brindlewood save", run.Stderr, StringComparison.Ordinal);
     }
 
-    private static (int Code, string Stdout, string Stderr) RunDesktop(params string[] args)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
-        };
-        start.ArgumentList.Add(LocateDesktop());
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
-        var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not quit within 120 s");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, stdout.Result, stderr.Result);
-    }
-
-    private static string LocateDesktop()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "Brindlewood.slnx"))) root = root.Parent;
-        Assert.True(root != null, "cannot find the repository above " + here.FullName);
-        var tail = Path.GetRelativePath(Path.Combine(root.FullName, "tests", "Game.Tests"), here.FullName);
-        var path = Path.Combine(root.FullName, "src", "Desktop", tail, "BrindlewoodBakery.dll");
-        Assert.True(File.Exists(path), "the desktop build is missing: " + path);
-        return path;
-    }
+    private static DesktopRun RunDesktop(params string[] args) => DesktopRun.Start(args);
 }
