@@ -2,12 +2,17 @@ namespace Brindlewood.Engine;
 
 /// <summary>
 /// The running engine: scenes, clock, routines and systems. A host creates one, registers services and
-/// calls <see cref="Step"/> once per frame with the real seconds that passed. Creating a runtime makes it
-/// <see cref="Current"/>; class-wide state of the engine belongs to it, so a new runtime is a fresh game.
+/// calls <see cref="Step"/> once per frame with the real seconds that passed.
+/// <para>
+/// A runtime belongs to the thread that runs it. Creating one makes it <see cref="Current"/> on the creating
+/// thread, and every frame, pause, focus or quit it is told of makes it current again on the calling thread, so
+/// several games can run in one process (tests run side by side) without seeing each other. Class-wide names of
+/// the engine and the game resolve through <see cref="Current"/> to state kept in <see cref="Services"/>.
+/// </para>
 /// </summary>
 public sealed class Runtime
 {
-    private static Runtime? _current;
+    [ThreadStatic] private static Runtime? _current;
     private readonly List<Component> _live = new();
     private readonly HashSet<Component> _liveSet = new();
     private readonly List<IEngineSystem> _systems = new();
@@ -19,14 +24,18 @@ public sealed class Runtime
     {
         _current = this;
         Scenes = new SceneManager();
-        Booted?.Invoke(this);
     }
 
-    /// <summary>Raised whenever a new runtime is created; class-wide caches reset themselves on it.</summary>
-    public static event Action<Runtime>? Booted;
-
-    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine runtime is running");
+    /// <summary>The runtime this thread is running; throws when there is none.</summary>
+    public static Runtime Current => _current ?? throw new InvalidOperationException("no engine runtime is running on this thread");
     public static bool HasCurrent => _current != null;
+
+    /// <summary>Makes this runtime the one the calling thread runs (hosts call it before handing the game anything).</summary>
+    public Runtime MakeCurrent()
+    {
+        _current = this;
+        return this;
+    }
 
     public EngineTime Time { get; } = new();
     public SceneManager Scenes { get; }
@@ -71,6 +80,7 @@ public sealed class Runtime
     /// the frame joins the current pass.</summary>
     public void Step(double realDeltaSeconds)
     {
+        _current = this;
         var real = (float)Math.Max(0, realDeltaSeconds);
         var t = Time;
         t.RealTime += real;
@@ -158,6 +168,7 @@ public sealed class Runtime
     /// <summary>The application went to the background (true) or came back (false).</summary>
     public void SetPaused(bool paused)
     {
+        _current = this;
         if (paused == IsPaused) return;
         IsPaused = paused;
         foreach (var c in _live.ToArray())
@@ -167,6 +178,7 @@ public sealed class Runtime
 
     public void SetFocus(bool focused)
     {
+        _current = this;
         foreach (var c in _live.ToArray())
             if (_liveSet.Contains(c)) c.OnApplicationFocus(focused);
     }
@@ -188,6 +200,7 @@ public sealed class Runtime
     /// <summary>Tells components the application is quitting; the host calls it once before closing.</summary>
     public void NotifyQuit()
     {
+        _current = this;
         if (_quitting) return;
         _quitting = true;
         foreach (var c in _live.ToArray())

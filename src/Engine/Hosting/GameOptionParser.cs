@@ -22,6 +22,7 @@ public sealed class GameOptionParser
         new("windowed", "WxH", "open a window of this size, e.g. 540x960"),
         new("quit-after", "SECONDS", "quit after this many seconds"),
         new("screenshot", "PATH", "save the last frame as PNG before quitting"),
+        new("seed", "N", "seed the game's random draws, to replay a run exactly"),
         new("help", null, "show this help"),
     };
 
@@ -105,6 +106,7 @@ public sealed class GameOptionParser
         int? language = null;
         (int, int)? windowed = null;
         double? quitAfter = null;
+        int? seed = null;
         try
         {
             if (values.TryGetValue("data-dir", out var d)) dataDir = Path.GetFullPath(d!);
@@ -144,6 +146,15 @@ public sealed class GameOptionParser
             }
             quitAfter = seconds;
         }
+        if (values.TryGetValue("seed", out var sd))
+        {
+            if (!int.TryParse(sd, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            {
+                error = "--seed needs a whole number, not '" + sd + "'";
+                return false;
+            }
+            seed = n;
+        }
         var extras = new Dictionary<string, string?>(StringComparer.Ordinal);
         foreach (var o in _extras)
             if (values.TryGetValue(o.Name, out var v)) extras[o.Name] = v;
@@ -154,6 +165,7 @@ public sealed class GameOptionParser
             Windowed = windowed,
             QuitAfterSeconds = quitAfter,
             ScreenshotPath = screenshot,
+            Seed = seed,
             HelpRequested = values.ContainsKey("help"),
             Extras = extras,
         };

@@ -18,6 +18,8 @@ public sealed class GameOptions
     public double? QuitAfterSeconds { get; init; }
     /// <summary>Save the last frame here as PNG before quitting (a full path).</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>The seed of the game's random draws; a fresh one (written to the log) when not given.</summary>
+    public int? Seed { get; init; }
     public bool HelpRequested { get; init; }
     /// <summary>The game's own options by name without dashes; flags map to null.</summary>
     public IReadOnlyDictionary<string, string?> Extras { get; init; } = NoExtras;

@@ -39,7 +39,8 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
         Drawer.Render(Runtime, Recorder, Width, Height);
     }
 
-    public Runtime Runtime => _services.Runtime;
+    /// <summary>The host's runtime, made current on the calling thread (tests may run several hosts side by side).</summary>
+    public Runtime Runtime => _services.Runtime.MakeCurrent();
     public GameOptions Options { get; }
     public InputQueue Input => _services.Input;
     public SceneDrawer Drawer => _services.Drawer;
@@ -131,6 +132,7 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
 
     public Vector2 WorldToWindow(Vector2 world)
     {
+        _services.Runtime.MakeCurrent();
         var cam = Camera.main;
         return ReferenceToWindow(cam != null ? cam.WorldToReferencePoint(world) : world);
     }
@@ -138,6 +140,7 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
     /// <summary>The window pixel at the centre of an object's rectangle (its pivot when it has no size).</summary>
     public Vector2 WindowPointOf(GameObject obj)
     {
+        _services.Runtime.MakeCurrent();
         var t = obj.Transform;
         var layout = Layout;
         var canvas = obj.GetComponentInParent<Canvas>();

@@ -15,7 +15,8 @@ public sealed class ParticleEmitter : Renderer
     private int _alive;
     private float _rateCarry;
     private bool _emitted;
-    private Random _random = new();
+    // A fixed default keeps particles the same from run to run; set Seed for a sequence of its own.
+    private Random _random = new(0x5EED);
 
     /// <summary>Drawn for every particle when <see cref="Sprites"/> is empty; neither: solid squares.</summary>
     public Sprite? Sprite { get; set; }

@@ -8,12 +8,16 @@ namespace Brindlewood.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static Camera? _main;
+    // The main camera belongs to the running game, so a camera of another game is never main here.
+    private sealed class MainSlot { public Camera? Camera; }
 
-    // A new runtime is a new game: a camera of the previous one must not stay main.
-    static Camera() => Runtime.Booted += _ => _main = null;
+    private static Camera? _main
+    {
+        get => Runtime.Current.Services.Local<MainSlot>().Camera;
+        set => Runtime.Current.Services.Local<MainSlot>().Camera = value;
+    }
 
-    public static Camera? main => _main != null && !_main.IsDestroyed ? _main : null;
+    public static Camera? main => Runtime.HasCurrent && _main is { IsDestroyed: false } m ? m : null;
 
     public float ViewHeight { get; set; } = ScreenLayout.ReferenceHeight;
     public Color Background { get; set; } = Color.FromHex("#FFF1D6");

@@ -138,6 +138,7 @@ public sealed class SceneDrawer
     /// <summary>Collects and draws one frame.</summary>
     public void Render(Runtime runtime, IRenderer renderer, int windowWidth, int windowHeight)
     {
+        runtime.MakeCurrent();
         Collect(runtime, windowWidth, windowHeight);
         renderer.BeginFrame(windowWidth, windowHeight, BarColor);
         var vp = _layout.Viewport;

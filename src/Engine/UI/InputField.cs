@@ -10,14 +10,19 @@ namespace Brindlewood.Engine.UI;
 /// </summary>
 public sealed class InputField : Selectable, IPointerClickHandler
 {
-    private static InputField? _focused;
+    // One focused field per running game.
+    private sealed class FocusSlot { public InputField? Field; }
+
+    private static InputField? _focused
+    {
+        get => Runtime.Current.Services.Local<FocusSlot>().Field;
+        set => Runtime.Current.Services.Local<FocusSlot>().Field = value;
+    }
     private string _text = "";
     private string _textAtFocus = "";
     private int _caret;
     private float _blinkClock;
     private PointerSystem? _listening;
-
-    static InputField() => Runtime.Booted += _ => _focused = null;
 
     /// <summary>The field being typed into, if any.</summary>
     public static InputField? Focused => _focused is { IsDestroyed: false } f ? f : null;

@@ -23,25 +23,10 @@ public sealed class BrindlewoodGame : IGameEntry
 
     public void Boot(Runtime runtime, GameOptions options)
     {
-        // Tests and tools may hand in their own store and clocks before booting; otherwise use the real ones.
-        if (!runtime.Services.TryGet<IKeyStore>(out var store))
-        {
-            Directory.CreateDirectory(options.DataDirectory);
-            store = new SqliteKeyStore(Path.Combine(options.DataDirectory, SaveFileName));
-            runtime.Services.Set(store);
-            runtime.Quitting += () => (store as IDisposable)?.Dispose();
-        }
-        if (!runtime.Services.TryGet<IDeviceClock>(out var deviceClock))
-        {
-            deviceClock = new SystemDeviceClock();
-            runtime.Services.Set(deviceClock);
-        }
-        if (!runtime.Services.TryGet<ICorrectedClock>(out _))
-            runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, ClockOffsetKey));
+        // Tests and tools may hand in their own store, clocks and channel before booting; otherwise the real ones.
+        var store = GameServices.BindCore(runtime, options);
         // --import-save / --export-save work on the opened store before anything reads it.
         if (SaveTransferOptions.Run(runtime, options, store)) return;
-        BrindleSave.Bind(store);
-        DateEvents.Bind(deviceClock, runtime.Services.Get<ICorrectedClock>());
 
         var window = runtime.Services.Get<IGameWindow>();
         var layout = new ScreenLayout(window.Width, window.Height);
@@ -50,13 +35,7 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(art);
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
-        // Tests may bind their own channel SDK before booting; the desktop has no channel and stands in for one.
-        if (!runtime.Services.TryGet<IChannelSdk>(out var channel))
-        {
-            channel = new DesktopChannelSdk(runtime, sprites);
-            runtime.Services.Set(channel);
-        }
-        ChannelSdk.Bind(channel);
+        GameServices.BindChannel(runtime, () => new DesktopChannelSdk(runtime, sprites));
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
         // Buns and swatches carry their colour's symbol while the setting is on; switching it repaints them.

@@ -13,9 +13,15 @@ namespace Brindlewood;
 /// </summary>
 public sealed class CanvasManager : Component
 {
-    public static CanvasManager? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public CanvasManager? instance;
+    }
 
-    static CanvasManager() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static CanvasManager? instance { get => S.instance; set => S.instance = value; }
 
     public GameObject? MiniGameButton;
     /// <summary>The clock tip's panel, its text and its accept button.</summary>

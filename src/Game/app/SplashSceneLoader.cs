@@ -15,10 +15,16 @@ namespace Brindlewood;
 /// </summary>
 public sealed class SplashSceneLoader : Component
 {
-    /// <summary>Set by a tap anywhere; the loading routine waits for it before letting the game in.</summary>
-    public static bool canLoadScene;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public bool canLoadScene;
+    }
 
-    static SplashSceneLoader() => Runtime.Booted += _ => canLoadScene = false;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>Set by a tap anywhere; the loading routine waits for it before letting the game in.</summary>
+    public static bool canLoadScene { get => S.canLoadScene; set => S.canLoadScene = value; }
 
     public AudioSource? SplashSource;
     public Image? colorScreen;

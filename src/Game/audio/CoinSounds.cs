@@ -12,7 +12,10 @@ public static class CoinSounds
     private static readonly double[] Pitches = [Note.Hz("E6"), Note.Hz("F#6"), Note.Hz("D6")];
     private static readonly Lazy<AudioClip>[] Clinks =
         Pitches.Select((hz, i) => new Lazy<AudioClip>(() => Clink(hz, i))).ToArray();
-    private static int _next;
+    // Which clink plays next, per running game.
+    private sealed class Shared { public int Next; }
+
+    private static int _next { get => GameState.Of<Shared>().Next; set => GameState.Of<Shared>().Next = value; }
 
     /// <summary>The clinks in turn.</summary>
     public static IReadOnlyList<Lazy<AudioClip>> Variations => Clinks;

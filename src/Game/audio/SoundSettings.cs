@@ -8,9 +8,15 @@ namespace Brindlewood;
 /// </summary>
 public sealed class SoundSettings : Component
 {
-    public static SoundSettings? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public SoundSettings? instance;
+    }
 
-    static SoundSettings() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static SoundSettings? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>How often the music switch was applied.</summary>
     public int MusicApplied { get; private set; }

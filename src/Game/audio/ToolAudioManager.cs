@@ -9,26 +9,29 @@ namespace Brindlewood;
 /// </summary>
 public static class ToolAudioManager
 {
-    /// <summary>Every sound asked for, played or not (the music and settings listen here later).</summary>
-    public static event Action<ACollectionType>? SoundRequested;
-
-    private static readonly Dictionary<ulong, AudioSource> Loops = new();
-    private static GameObject? _loopHolder;
-    private static ulong _nextLoopId;
-
-    static ToolAudioManager() => Runtime.Booted += _ =>
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
     {
-        SoundRequested = null;
-        VoiceRequested = null;
-        Loops.Clear();
-        _loopHolder = null;
-        _nextLoopId = 0;
-    };
+        public Action<ACollectionType>? SoundRequested;
+        public GameObject? _loopHolder;
+        public ulong _nextLoopId;
+        public readonly Dictionary<ulong, AudioSource> Loops = new();
+        public Action<string>? VoiceRequested;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>Every sound asked for, played or not (the music and settings listen here later).</summary>
+    public static event Action<ACollectionType>? SoundRequested { add => S.SoundRequested += value; remove => S.SoundRequested -= value; }
+
+    private static Dictionary<ulong, AudioSource> Loops => S.Loops;
+    private static GameObject? _loopHolder { get => S._loopHolder; set => S._loopHolder = value; }
+    private static ulong _nextLoopId { get => S._nextLoopId; set => S._nextLoopId = value; }
 
     /// <summary>Starts a sound collection looping; the id stops it again. 0 when the collection has no clip.</summary>
     public static ulong PlayLoopedSound(ACollectionType type)
     {
-        SoundRequested?.Invoke(type);
+        S.SoundRequested?.Invoke(type);
         var clip = ShopSounds.For(type);
         if (clip == null || !Runtime.HasCurrent) return 0;
         if (_loopHolder == null || _loopHolder.IsDestroyed) _loopHolder = new GameObject("LoopedSounds");
@@ -53,15 +56,15 @@ public static class ToolAudioManager
 
     public static void PlaySoundFromCollection(ACollectionType type)
     {
-        SoundRequested?.Invoke(type);
+        S.SoundRequested?.Invoke(type);
         var clip = ShopSounds.For(type);
         if (clip == null) return;
         AudioEngine.Current?.PlayOneShot(clip, volume: 0.8f);
     }
 
     /// <summary>Plays a customer's voice by name ("HappyClient_3", "SadClient_0"); the voices come with the audio.</summary>
-    public static void PlaySoundFromCollectionByString(string name) => VoiceRequested?.Invoke(name);
+    public static void PlaySoundFromCollectionByString(string name) => S.VoiceRequested?.Invoke(name);
 
     /// <summary>Every customer voice asked for.</summary>
-    public static event Action<string>? VoiceRequested;
+    public static event Action<string>? VoiceRequested { add => S.VoiceRequested += value; remove => S.VoiceRequested -= value; }
 }

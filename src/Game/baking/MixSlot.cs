@@ -17,23 +17,26 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
 
     public delegate void MixEvent(MixSlot slot);
 
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public MixEvent? OnMixDrag;
+        public MixEvent? OnEndMixDrag;
+        public MixEvent? OnMixAdded;
+        public int BreadID = 1;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
     /// <summary>An ingredient drag began.</summary>
-    public static event MixEvent? OnMixDrag;
+    public static event MixEvent? OnMixDrag { add => S.OnMixDrag += value; remove => S.OnMixDrag -= value; }
     /// <summary>An ingredient drag ended, wherever it was let go.</summary>
-    public static event MixEvent? OnEndMixDrag;
+    public static event MixEvent? OnEndMixDrag { add => S.OnEndMixDrag += value; remove => S.OnEndMixDrag -= value; }
     /// <summary>An ingredient or cookbook was chosen.</summary>
-    public static event MixEvent? OnMixAdded;
+    public static event MixEvent? OnMixAdded { add => S.OnMixAdded += value; remove => S.OnMixAdded -= value; }
 
     /// <summary>The id of the slot chosen last.</summary>
-    public static int BreadID = 1;
-
-    static MixSlot() => Runtime.Booted += _ =>
-    {
-        OnMixDrag = null;
-        OnEndMixDrag = null;
-        OnMixAdded = null;
-        BreadID = 1;
-    };
+    public static int BreadID { get => S.BreadID; set => S.BreadID = value; }
 
     /// <summary>The recipe id for cookbook slots, the position in the recipe's shapes or fillings for the others.</summary>
     public int id;
@@ -138,7 +141,7 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     {
         if (!isUnlocked || Locked) return;
         Mixes.dragedMix = this;
-        OnMixDrag?.Invoke(this);
+        S.OnMixDrag?.Invoke(this);
         Picture?.SetActive(false);
         lastSpriteName = "";
     }
@@ -146,9 +149,9 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     public void OnEndDrag()
     {
         if (!isUnlocked) return;
-        OnEndMixDrag?.Invoke(this);
+        S.OnEndMixDrag?.Invoke(this);
         Picture?.SetActive(true);
-        if (!Locked) OnMixAdded?.Invoke(this);
+        if (!Locked) S.OnMixAdded?.Invoke(this);
     }
 
     public void OnTap()
@@ -158,7 +161,7 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
         BreadID = id;
         Mixes.dragedMix = this;
         Table?.OnDrop();
-        OnMixAdded?.Invoke(this);
+        S.OnMixAdded?.Invoke(this);
     }
 
     /// <summary>Stores the unlock of this slot's shape, filling or cookbook and shows it again.</summary>

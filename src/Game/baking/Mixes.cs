@@ -49,22 +49,25 @@ public sealed class Mixes : Component
     public const string EmptyName = "Empty";
     public const string TableObjectName = "CookingTable";
 
-    public static Mixes? instance;
-    /// <summary>The slot being dragged or tapped, or none.</summary>
-    public static MixSlot? dragedMix;
-
-    public static event DelegatCall? OnSelectorOpen;
-    public static event MixesCall? OnMixStarted;
-    public static event MixesCall? OnMixFinished;
-
-    static Mixes() => Runtime.Booted += _ =>
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
     {
-        instance = null;
-        dragedMix = null;
-        OnSelectorOpen = null;
-        OnMixStarted = null;
-        OnMixFinished = null;
-    };
+        public Mixes? instance;
+        public MixSlot? dragedMix;
+        public DelegatCall? OnSelectorOpen;
+        public MixesCall? OnMixStarted;
+        public MixesCall? OnMixFinished;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    public static Mixes? instance { get => S.instance; set => S.instance = value; }
+    /// <summary>The slot being dragged or tapped, or none.</summary>
+    public static MixSlot? dragedMix { get => S.dragedMix; set => S.dragedMix = value; }
+
+    public static event DelegatCall? OnSelectorOpen { add => S.OnSelectorOpen += value; remove => S.OnSelectorOpen -= value; }
+    public static event MixesCall? OnMixStarted { add => S.OnMixStarted += value; remove => S.OnMixStarted -= value; }
+    public static event MixesCall? OnMixFinished { add => S.OnMixFinished += value; remove => S.OnMixFinished -= value; }
 
     // ---- scene ----
 
@@ -267,7 +270,7 @@ public sealed class Mixes : Component
         ShowBookSlots();
         BookSelectorWindow?.SetActive(true);
         ChannelSdk.Current.ShowInterstitial();
-        OnSelectorOpen?.Invoke(this);
+        S.OnSelectorOpen?.Invoke(this);
     }
 
     public void CloseRecipeSelector() => BookSelectorWindow?.SetActive(false);
@@ -427,7 +430,7 @@ public sealed class Mixes : Component
         sfxID = ToolAudioManager.PlayLoopedSound(ACollectionType.Cooking);
         if (MusicSwitchedOff) SetMusic(MusicOff);
         else musicVal = MusicCooking;
-        OnMixStarted?.Invoke();
+        S.OnMixStarted?.Invoke();
     }
 
     /// <summary>One tap while cooking: the bake ends 0.4 s sooner and the smash grows.</summary>
@@ -487,7 +490,7 @@ public sealed class Mixes : Component
         _waitToTap = StartRoutine(WaitToTap());
         ToolAudioManager.StopLoopedSound(sfxID);
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.FinishCooking);
-        OnMixFinished?.Invoke();
+        S.OnMixFinished?.Invoke();
     }
 
     private IEnumerator WaitToTap()

@@ -14,28 +14,31 @@ public static class Recipes
     public const int maxRecipes = 7;
     public const int TotalRecipes = 6;
 
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public int currentKitchen;
+        public RecipeData?[]? data;
+        public int tutItt;
+        public bool SubToKitchenSwap;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
     /// <summary>The current kitchen, 0 or 1; every start of the game begins in kitchen 0.</summary>
-    public static int currentKitchen;
+    public static int currentKitchen { get => S.currentKitchen; set => S.currentKitchen = value; }
 
     /// <summary>The recipe cache: entry id holds recipe id of the current kitchen once loaded (entry 0 is unused).</summary>
-    public static RecipeData?[]? data;
+    public static RecipeData?[]? data { get => S.data; set => S.data = value; }
 
     /// <summary>How many tutorial products were handed out.</summary>
-    public static int tutItt;
+    public static int tutItt { get => S.tutItt; set => S.tutItt = value; }
 
     /// <summary>Whether the cache listens to kitchen changes yet (once per run).</summary>
-    public static bool SubToKitchenSwap;
+    public static bool SubToKitchenSwap { get => S.SubToKitchenSwap; set => S.SubToKitchenSwap = value; }
 
     /// <summary>The price of the next cookbook by how many are owned (1 to 5).</summary>
     public static readonly int[] BookPrices = [300, 750, 1000, 1000, 1000];
-
-    static Recipes() => Runtime.Booted += _ =>
-    {
-        currentKitchen = 0;
-        data = null;
-        tutItt = 0;
-        SubToKitchenSwap = false;
-    };
 
     public static string RecipePath(int kitchen, int id) =>
         "Food/RecipeData_" + kitchen.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" +

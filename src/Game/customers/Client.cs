@@ -33,10 +33,16 @@ public sealed class Client : Component
 
     public delegate void ClientCall(Client client);
 
-    /// <summary>Raised at the end of every delivery.</summary>
-    public static event ClientCall? OnFoodDelivered;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ClientCall? OnFoodDelivered;
+    }
 
-    static Client() => Runtime.Booted += _ => OnFoodDelivered = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>Raised at the end of every delivery.</summary>
+    public static event ClientCall? OnFoodDelivered { add => S.OnFoodDelivered += value; remove => S.OnFoodDelivered -= value; }
 
     private static ClientsManager? Queue => ClientsManager.instance;
 
@@ -145,7 +151,7 @@ public sealed class Client : Component
             queue?.AskNewRequestSameClient(this);
         }
         if (queue != null) queue.isHappy = pleased;
-        OnFoodDelivered?.Invoke(this);
+        S.OnFoodDelivered?.Invoke(this);
     }
 
     /// <summary>The voice of a pleased customer; the critic speaks with customer 0's voice.</summary>

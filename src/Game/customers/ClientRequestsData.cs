@@ -18,10 +18,16 @@ public sealed class ClientRequestsData : Component
     public const float SwatchPixelScale = 1.5f;
     public const string AnyResultBool = "AnyResult";
 
-    /// <summary>The display of the current order.</summary>
-    public static ClientRequestsData? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ClientRequestsData? instance;
+    }
 
-    static ClientRequestsData() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>The display of the current order.</summary>
+    public static ClientRequestsData? instance { get => S.instance; set => S.instance = value; }
 
     public bool isMainRequest;
     /// <summary>Holds the colour swatch (the swatch itself is the queue's raw image of this slot).</summary>

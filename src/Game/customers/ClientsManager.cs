@@ -75,40 +75,43 @@ public sealed class ClientsManager : Component
 
     // ---- class-wide ----
 
-    public static ClientsManager? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ClientsManager? instance;
+        public ClientManagerIDCall? OnClientSatisfied;
+        public ClientManagerIDCall? OnClientRequest;
+        public ClientManagerIDCall? OnClientLevelUp;
+        public ClientManagerCall? OnClientReady;
+        public ClientManagerCall? ShopOpen;
+        public ClientManagerCall? ShopClosed;
+        public ClientManagerCall? OnBellUsed;
+        public bool isShopOpen;
+        public bool TryingSpawningLove;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    public static ClientsManager? instance { get => S.instance; set => S.instance = value; }
 
     public delegate void ClientManagerIDCall(int id);
     public delegate void ClientManagerCall();
 
     /// <summary>A bun was accepted by the customer at the counter, right or wrong.</summary>
-    public static event ClientManagerIDCall? OnClientSatisfied;
+    public static event ClientManagerIDCall? OnClientSatisfied { add => S.OnClientSatisfied += value; remove => S.OnClientSatisfied -= value; }
     /// <summary>A customer's bubble opened.</summary>
-    public static event ClientManagerIDCall? OnClientRequest;
+    public static event ClientManagerIDCall? OnClientRequest { add => S.OnClientRequest += value; remove => S.OnClientRequest -= value; }
     /// <summary>A customer's love level rose.</summary>
-    public static event ClientManagerIDCall? OnClientLevelUp;
-    public static event ClientManagerCall? OnClientReady;
-    public static event ClientManagerCall? ShopOpen;
-    public static event ClientManagerCall? ShopClosed;
+    public static event ClientManagerIDCall? OnClientLevelUp { add => S.OnClientLevelUp += value; remove => S.OnClientLevelUp -= value; }
+    public static event ClientManagerCall? OnClientReady { add => S.OnClientReady += value; remove => S.OnClientReady -= value; }
+    public static event ClientManagerCall? ShopOpen { add => S.ShopOpen += value; remove => S.ShopOpen -= value; }
+    public static event ClientManagerCall? ShopClosed { add => S.ShopClosed += value; remove => S.ShopClosed -= value; }
     /// <summary>The bell rang.</summary>
-    public static event ClientManagerCall? OnBellUsed;
+    public static event ClientManagerCall? OnBellUsed { add => S.OnBellUsed += value; remove => S.OnBellUsed -= value; }
 
-    public static bool isShopOpen;
+    public static bool isShopOpen { get => S.isShopOpen; set => S.isShopOpen = value; }
     /// <summary>From a delivery until the reward displays after it are over; the leaving customer waits for it.</summary>
-    public static bool TryingSpawningLove;
-
-    static ClientsManager() => Runtime.Booted += _ =>
-    {
-        instance = null;
-        isShopOpen = false;
-        TryingSpawningLove = false;
-        OnClientSatisfied = null;
-        OnClientRequest = null;
-        OnClientLevelUp = null;
-        OnClientReady = null;
-        ShopOpen = null;
-        ShopClosed = null;
-        OnBellUsed = null;
-    };
+    public static bool TryingSpawningLove { get => S.TryingSpawningLove; set => S.TryingSpawningLove = value; }
 
     // ---- properties ----
 
@@ -225,7 +228,7 @@ public sealed class ClientsManager : Component
         {
             TrySetMainClient();
             bunnyAnimator?.SetBool("IsSleeping", false);
-            ShopOpen?.Invoke();
+            S.ShopOpen?.Invoke();
             Mixes.instance?.ShowAllSlots();
             OpenDoor();
             Mixes.instance?.CheckIngredientDoors();
@@ -282,7 +285,7 @@ public sealed class ClientsManager : Component
         SetData();
         TrySetMainClient();
         DrawClients();
-        ShopOpen?.Invoke();
+        S.ShopOpen?.Invoke();
         bunnyAnimator?.SetBool("IsSleeping", false);
         isShopOpen = true;
         CanvasManager.instance?.MiniGameButton?.SetActive(false);
@@ -411,7 +414,7 @@ public sealed class ClientsManager : Component
             return;
         }
         isShopOpen = true;
-        ShopOpen?.Invoke();
+        S.ShopOpen?.Invoke();
         bunnyAnimator?.SetBool("IsSleeping", false);
     }
 
@@ -494,8 +497,8 @@ public sealed class ClientsManager : Component
             NpcBalloon.GameObject.SetActive(true);
             NpcBalloon.EnableBalloon(client.id);
         }
-        OnClientReady?.Invoke();
-        OnClientRequest?.Invoke(client.id);
+        S.OnClientReady?.Invoke();
+        S.OnClientRequest?.Invoke(client.id);
         bubble?.Transform.Parent?.GameObject.GetComponent<FollowerUI>()?.SetNewTarget(client.Transform);
 
         var store = BrindleSave.Store;
@@ -517,7 +520,7 @@ public sealed class ClientsManager : Component
         if (client == null || client.walking) return false;
         client.GiveFood(IngredientType, IngredientSubType, slotID);
         client.canAppear = false;
-        OnClientSatisfied?.Invoke(client.id);
+        S.OnClientSatisfied?.Invoke(client.id);
         client.walking = true;
         return true;
     }
@@ -639,7 +642,7 @@ public sealed class ClientsManager : Component
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorClosed);
         ShowDoorLight(false);
         Mixes.instance?.CleanTable();
-        ShopClosed?.Invoke();
+        S.ShopClosed?.Invoke();
 
         isShopOpen = false;
         SoundSettings.instance?.MuteMusic();
@@ -699,7 +702,7 @@ public sealed class ClientsManager : Component
     private void RingBell()
     {
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.Alarm);
-        OnBellUsed?.Invoke();
+        S.OnBellUsed?.Invoke();
     }
 
     // ---- the tutorial's opening ----
@@ -792,7 +795,7 @@ public sealed class ClientsManager : Component
             return;
         }
         SetClientLoveLevel(ClientID, level + 1);
-        OnClientLevelUp?.Invoke(ClientID);
+        S.OnClientLevelUp?.Invoke(ClientID);
     }
 
     /// <summary>The critic level, 0 to 3: it sets how long lines are.</summary>

@@ -11,10 +11,16 @@ public static class ColorBlindSymbols
 {
     public const string Key = "COLORBLIND_SYMBOLS";
 
-    static ColorBlindSymbols() => Runtime.Booted += _ => Changed = null;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public Action<bool>? Changed;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
 
     /// <summary>Raised with the new setting when it is switched.</summary>
-    public static event Action<bool>? Changed;
+    public static event Action<bool>? Changed { add => S.Changed += value; remove => S.Changed -= value; }
 
     /// <summary>Whether a code-art picture is drawn with or without the symbols (the product buns).</summary>
     public static bool FollowsSetting(string key) => key.StartsWith(RecipeContent.ProductKey, StringComparison.Ordinal);
@@ -25,6 +31,6 @@ public static class ColorBlindSymbols
     {
         var was = Enabled;
         BrindleSave.Store.SetInt(Key, enabled ? 1 : 0);
-        if (was != enabled) Changed?.Invoke(enabled);
+        if (was != enabled) S.Changed?.Invoke(enabled);
     }
 }

@@ -13,9 +13,15 @@ public sealed class LoveBar : Component
     public const int HeartsPerVisit = 3;
     public const float HeartGap = 0.1f;
 
-    public static LoveBar? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public LoveBar? instance;
+    }
 
-    static LoveBar() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static LoveBar? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>The customer whose love the bar shows, once one has sent hearts.</summary>
     public Client? LastClient;

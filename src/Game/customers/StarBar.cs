@@ -13,9 +13,15 @@ public sealed class StarBar : Component
     public const int StarsPerVisit = 3;
     public const float StarGap = 0.1f;
 
-    public static StarBar? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public StarBar? instance;
+    }
 
-    static StarBar() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static StarBar? instance { get => S.instance; set => S.instance = value; }
 
     public Client? LastClient;
 

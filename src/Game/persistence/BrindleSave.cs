@@ -5,46 +5,38 @@ using static Brindlewood.BrindleSaveNames;
 namespace Brindlewood;
 
 /// <summary>
-/// The game's typed save, reached from anywhere. The game binds it to its key store at boot; a new boot
-/// forgets the binding, so every game (and every test) starts on its own store. Unbound, it uses the
-/// running game's store, or failing that a store in memory that is lost on exit.
+/// The game's typed save, reached from anywhere, over the running game's key store (bound at boot; a game with
+/// no store bound fails at the first read or write rather than losing progress silently).
 /// </summary>
 public static class BrindleSave
 {
-    private static BrindleSavebridge_KeyStore? _bridge;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public BrindleSavebridge_KeyStore? bridge;
+        public BrindleSaveRaw? rawData;
+    }
 
-    static BrindleSave() => Runtime.Booted += _ => Reset();
+    private static Shared S => GameState.Of<Shared>();
 
-    /// <summary>The active back-end, made on first use.</summary>
+    /// <summary>The active back-end over the running game's store.</summary>
     public static BrindleSaveBridge bridge => KeyStoreBridge;
 
     /// <summary>The key store the save writes to; components with keys of their own use it directly.</summary>
-    public static IKeyStore Store => KeyStoreBridge.Store;
+    public static IKeyStore Store => GameState.Service<IKeyStore>();
 
     /// <summary>The last snapshot taken or loaded; null until then.</summary>
-    public static BrindleSaveRaw? rawData { get; private set; }
+    public static BrindleSaveRaw? rawData { get => S.rawData; private set => S.rawData = value; }
 
-    private static BrindleSavebridge_KeyStore KeyStoreBridge => _bridge ??= new BrindleSavebridge_KeyStore(FindStore());
-
-    /// <summary>Points the save at <paramref name="store"/> (the game does it at boot, once the store is open).</summary>
-    public static void Bind(IKeyStore store)
+    private static BrindleSavebridge_KeyStore KeyStoreBridge
     {
-        ArgumentNullException.ThrowIfNull(store);
-        _bridge = new BrindleSavebridge_KeyStore(store);
-        rawData = null;
-    }
-
-    internal static void Reset()
-    {
-        _bridge = null;
-        rawData = null;
-    }
-
-    private static IKeyStore FindStore()
-    {
-        if (Runtime.HasCurrent && Runtime.Current.Services.Find<IKeyStore>() is { } store) return store;
-        Log.Warning("Save: no key store is running, progress lasts only until the game closes");
-        return new MemoryKeyStore();
+        get
+        {
+            var shared = S;
+            var store = Store;
+            if (shared.bridge == null || !ReferenceEquals(shared.bridge.Store, store)) shared.bridge = new BrindleSavebridge_KeyStore(store);
+            return shared.bridge;
+        }
     }
 
     public static void SetInt(IntKeys key, int value) => bridge.SetInt(key, value);

@@ -21,43 +21,28 @@ public static class DateEvents
     public const string DatePattern = "yyyy-MM-dd HH:mm:ss";
 
     private static readonly IReadOnlyDictionary<string, DateTime> NoDates = new Dictionary<string, DateTime>();
-    private static OrderedDictionary<string, DateTime>? _dates;
-    private static IDeviceClock? _deviceClock;
-    private static ICorrectedClock? _correctedClock;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public OrderedDictionary<string, DateTime>? _dates;
+        public bool DataLoaded;
+    }
 
-    static DateEvents() => Runtime.Booted += _ => Reset();
+    private static Shared S => GameState.Of<Shared>();
+
+    private static OrderedDictionary<string, DateTime>? _dates { get => S._dates; set => S._dates = value; }
 
     /// <summary>The named dates in the order they were first set; empty until first read.</summary>
     public static IReadOnlyDictionary<string, DateTime> dates => _dates ?? NoDates;
 
     /// <summary>True once the table was read from the save.</summary>
-    public static bool DataLoaded { get; private set; }
+    public static bool DataLoaded { get => S.DataLoaded; private set => S.DataLoaded = value; }
 
-    internal static void Reset()
-    {
-        _dates = null;
-        DataLoaded = false;
-        _deviceClock = null;
-        _correctedClock = null;
-    }
+    // ---- clocks (bound at boot) ----
 
-    // ---- clocks ----
+    public static IDeviceClock DeviceClock => GameState.Service<IDeviceClock>();
 
-    /// <summary>Sets the clocks the game reads (the game does it at boot).</summary>
-    public static void Bind(IDeviceClock deviceClock, ICorrectedClock correctedClock)
-    {
-        ArgumentNullException.ThrowIfNull(deviceClock);
-        ArgumentNullException.ThrowIfNull(correctedClock);
-        _deviceClock = deviceClock;
-        _correctedClock = correctedClock;
-    }
-
-    public static IDeviceClock DeviceClock => _deviceClock ??=
-        (Runtime.HasCurrent ? Runtime.Current.Services.Find<IDeviceClock>() : null) ?? SystemDeviceClock.Instance;
-
-    public static ICorrectedClock CorrectedClock => _correctedClock ??=
-        (Runtime.HasCurrent ? Runtime.Current.Services.Find<ICorrectedClock>() : null)
-        ?? new CorrectedClock(DeviceClock, BrindleSave.Store, BrindlewoodGame.ClockOffsetKey);
+    public static ICorrectedClock CorrectedClock => GameState.Service<ICorrectedClock>();
 
     /// <summary>The device's local time, as the player set it.</summary>
     public static DateTime DeviceNow => DeviceClock.Now;

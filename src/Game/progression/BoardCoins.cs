@@ -15,16 +15,19 @@ public sealed class BoardCoins : Component
     public const int TutorialPieces = 5;
     public const int Order = 2450;
 
-    public static BoardCoins? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public BoardCoins? instance;
+        public Action<int>? PiecesSpawned;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    public static BoardCoins? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>Raised with the number of pieces put on the counter by each payment.</summary>
-    public static event Action<int>? PiecesSpawned;
-
-    static BoardCoins() => Runtime.Booted += _ =>
-    {
-        instance = null;
-        PiecesSpawned = null;
-    };
+    public static event Action<int>? PiecesSpawned { add => S.PiecesSpawned += value; remove => S.PiecesSpawned -= value; }
 
     /// <summary>Pieces made when the counter wakes.</summary>
     public int StartQuantity = 10;
@@ -41,7 +44,6 @@ public sealed class BoardCoins : Component
     public readonly Queue<LerpCoin> coinQueue = new();
     private readonly List<LerpCoin> _all = new();
     // Cosmetic only, like the pieces' own draws.
-    private readonly Random _scatter = new(11);
 
     protected override bool WantsTicks => false;
 
@@ -86,14 +88,14 @@ public sealed class BoardCoins : Component
     {
         var count = TutorialManager.isIntroTutorial ? TutorialPieces : Quantity;
         if (count <= 0) return;
-        PiecesSpawned?.Invoke(count);
+        S.PiecesSpawned?.Invoke(count);
         var start = slotID >= 0 && slotID < SlotPositions.Length ? SlotPositions[slotID] : new Vector2(ClientPosition.X, CounterY + 150f);
         for (var i = 0; i < count; i++)
         {
             if (coinQueue.Count == 0) coinQueue.Enqueue(Make());
             var coin = coinQueue.Peek();
             coin.ListenForSlots(true);
-            var end = new Vector2(ClientPosition.X + ((float)_scatter.NextDouble() * 2f - 1f) * Spread, CounterY + (float)_scatter.NextDouble() * 16f);
+            var end = new Vector2(ClientPosition.X + ((float)CosmeticRandom.NextDouble() * 2f - 1f) * Spread, CounterY + (float)CosmeticRandom.NextDouble() * 16f);
             coin.InQueue = false;
             coin.TriggerMovement(start, end, ShopId);
             coinQueue.Dequeue();

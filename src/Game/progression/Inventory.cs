@@ -27,33 +27,39 @@ public sealed class Inventory : Component
 
     public delegate void InventoryEvent(int value);
 
-    /// <summary>The new coin balance, after every change.</summary>
-    public static event InventoryEvent? CoinCountChanged;
-    /// <summary>The new gem balance, after every change.</summary>
-    public static event InventoryEvent? GemCountChanged;
-    /// <summary>A reward particle landed (or the flights were settled): the counters have a new value to show.</summary>
-    public static event Action? ShownChanged;
-
-    public static int GoldCount;
-    public static int GemCount;
-    private static bool dataLoaded;
-    private static int _coinsInFlight;
-    private static int _gemsInFlight;
-    private static readonly List<RewardFlight> Flights = new();
-    private static Sprite? _coinSprite;
-    private static Sprite? _gemSprite;
-
-    static Inventory() => Runtime.Booted += _ =>
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
     {
-        CoinCountChanged = null;
-        GemCountChanged = null;
-        ShownChanged = null;
-        GoldCount = GemCount = 0;
-        dataLoaded = false;
-        _coinsInFlight = _gemsInFlight = 0;
-        Flights.Clear();
-        _coinSprite = _gemSprite = null;
-    };
+        public InventoryEvent? CoinCountChanged;
+        public InventoryEvent? GemCountChanged;
+        public Action? ShownChanged;
+        public int GoldCount;
+        public int GemCount;
+        public bool dataLoaded;
+        public int _coinsInFlight;
+        public int _gemsInFlight;
+        public Sprite? _coinSprite;
+        public Sprite? _gemSprite;
+        public readonly List<RewardFlight> Flights = new();
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>The new coin balance, after every change.</summary>
+    public static event InventoryEvent? CoinCountChanged { add => S.CoinCountChanged += value; remove => S.CoinCountChanged -= value; }
+    /// <summary>The new gem balance, after every change.</summary>
+    public static event InventoryEvent? GemCountChanged { add => S.GemCountChanged += value; remove => S.GemCountChanged -= value; }
+    /// <summary>A reward particle landed (or the flights were settled): the counters have a new value to show.</summary>
+    public static event Action? ShownChanged { add => S.ShownChanged += value; remove => S.ShownChanged -= value; }
+
+    public static int GoldCount { get => S.GoldCount; set => S.GoldCount = value; }
+    public static int GemCount { get => S.GemCount; set => S.GemCount = value; }
+    private static bool dataLoaded { get => S.dataLoaded; set => S.dataLoaded = value; }
+    private static int _coinsInFlight { get => S._coinsInFlight; set => S._coinsInFlight = value; }
+    private static int _gemsInFlight { get => S._gemsInFlight; set => S._gemsInFlight = value; }
+    private static List<RewardFlight> Flights => S.Flights;
+    private static Sprite? _coinSprite { get => S._coinSprite; set => S._coinSprite = value; }
+    private static Sprite? _gemSprite { get => S._gemSprite; set => S._gemSprite = value; }
 
     protected override bool WantsTicks => false;
 
@@ -104,7 +110,7 @@ public sealed class Inventory : Component
         SettleFlights(eCurrencyType.coin);
         GoldCount = amount;
         SaveData();
-        CoinCountChanged?.Invoke(GoldCount);
+        S.CoinCountChanged?.Invoke(GoldCount);
     }
 
     public static void SetGems(int amount)
@@ -113,7 +119,7 @@ public sealed class Inventory : Component
         SettleFlights(eCurrencyType.gem);
         GemCount = amount;
         SaveData();
-        GemCountChanged?.Invoke(GemCount);
+        S.GemCountChanged?.Invoke(GemCount);
     }
 
     public static bool CanUseCoins(int Price) => Price >= 0 && GetCoinCount() - Price >= 0;
@@ -127,7 +133,7 @@ public sealed class Inventory : Component
         // What the player spends must show at once, so whatever is still flying lands now.
         SettleFlights(eCurrencyType.coin);
         GoldCount -= Price;
-        CoinCountChanged?.Invoke(GoldCount);
+        S.CoinCountChanged?.Invoke(GoldCount);
         SaveData();
         return true;
     }
@@ -137,7 +143,7 @@ public sealed class Inventory : Component
         if (!CheckPrice(Price, "gems") || !CanUseGems(Price)) return false;
         SettleFlights(eCurrencyType.gem);
         GemCount -= Price;
-        GemCountChanged?.Invoke(GemCount);
+        S.GemCountChanged?.Invoke(GemCount);
         SaveData();
         return true;
     }
@@ -174,8 +180,8 @@ public sealed class Inventory : Component
     public static void UpdateData()
     {
         EnsureLoaded();
-        GemCountChanged?.Invoke(GemCount);
-        CoinCountChanged?.Invoke(GoldCount);
+        S.GemCountChanged?.Invoke(GemCount);
+        S.CoinCountChanged?.Invoke(GoldCount);
     }
 
     public static void LoadSavedData()
@@ -190,8 +196,8 @@ public sealed class Inventory : Component
         }
         GemCount = BrindleSave.GetInt(IntKeys.gems);
         dataLoaded = true;
-        GemCountChanged?.Invoke(GemCount);
-        CoinCountChanged?.Invoke(GoldCount);
+        S.GemCountChanged?.Invoke(GemCount);
+        S.CoinCountChanged?.Invoke(GoldCount);
     }
 
     /// <summary>Writes the balances; before the first load it writes nothing, so stored balances are never zeroed.</summary>
@@ -215,7 +221,7 @@ public sealed class Inventory : Component
         foreach (var f in Flights) f.Settle();
         Flights.Clear();
         _coinsInFlight = _gemsInFlight = 0;
-        ShownChanged?.Invoke();
+        S.ShownChanged?.Invoke();
     }
 
     private static void SettleFlights(eCurrencyType currency)
@@ -230,7 +236,7 @@ public sealed class Inventory : Component
         }
         if (currency == eCurrencyType.coin) { any |= _coinsInFlight != 0; _coinsInFlight = 0; }
         else { any |= _gemsInFlight != 0; _gemsInFlight = 0; }
-        if (any) ShownChanged?.Invoke();
+        if (any) S.ShownChanged?.Invoke();
     }
 
     private static void EnsureLoaded()
@@ -259,13 +265,13 @@ public sealed class Inventory : Component
         {
             GoldCount += amount;
             SaveData();
-            CoinCountChanged?.Invoke(GoldCount);
+            S.CoinCountChanged?.Invoke(GoldCount);
         }
         else
         {
             GemCount += amount;
             SaveData();
-            GemCountChanged?.Invoke(GemCount);
+            S.GemCountChanged?.Invoke(GemCount);
         }
         return true;
     }
@@ -308,7 +314,7 @@ public sealed class Inventory : Component
             ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
         }
         else _gemsInFlight = Math.Max(0, _gemsInFlight - taken);
-        ShownChanged?.Invoke();
+        S.ShownChanged?.Invoke();
     }
 
     private static Sprite? LoadSprite(string path) =>

@@ -6,9 +6,15 @@ namespace Brindlewood;
 /// <summary>The dressing of one kitchen: its front door and the wait-time sign on it. The last one created is current.</summary>
 public sealed class KitchenBackground : Component
 {
-    public static KitchenBackground? CurrentBackground;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public KitchenBackground? CurrentBackground;
+    }
 
-    static KitchenBackground() => Runtime.Booted += _ => CurrentBackground = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static KitchenBackground? CurrentBackground { get => S.CurrentBackground; set => S.CurrentBackground = value; }
 
     /// <summary>The front door's animator: triggers "Open" and "Close".</summary>
     public Animator? Doors;

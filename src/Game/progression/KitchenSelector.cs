@@ -11,10 +11,16 @@ public static class KitchenSelector
 {
     public delegate void KitchenChanged(int NewKitchenID);
 
-    public static event KitchenChanged? OnKitchenChanged;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public KitchenChanged? OnKitchenChanged;
+    }
 
-    static KitchenSelector() => Runtime.Booted += _ => OnKitchenChanged = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static event KitchenChanged? OnKitchenChanged { add => S.OnKitchenChanged += value; remove => S.OnKitchenChanged -= value; }
 
     /// <summary>Raised last in a switch, once <see cref="Recipes.currentKitchen"/> names the new kitchen.</summary>
-    public static void RaiseKitchenChanged(int id) => OnKitchenChanged?.Invoke(id);
+    public static void RaiseKitchenChanged(int id) => S.OnKitchenChanged?.Invoke(id);
 }

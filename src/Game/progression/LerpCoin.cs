@@ -22,13 +22,18 @@ public sealed class LerpCoin : Component, IPointerClickHandler, IPointerEnterHan
 
     public delegate void CoinEvent(LerpCoin caller);
 
-    /// <summary>A piece was collected (the spawner takes it back).</summary>
-    public static event CoinEvent? OnCoinRedemed;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public CoinEvent? OnCoinRedemed;
+    }
 
-    static LerpCoin() => Runtime.Booted += _ => OnCoinRedemed = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>A piece was collected (the spawner takes it back).</summary>
+    public static event CoinEvent? OnCoinRedemed { add => S.OnCoinRedemed += value; remove => S.OnCoinRedemed -= value; }
 
     // Cosmetic only: where a piece stops and whether it sparkles never move the game's draws.
-    private static readonly Random Scatter = new(5);
 
     public Routine? NumReference;
     /// <summary>Whether the piece may be collected (it lies still).</summary>
@@ -79,12 +84,12 @@ public sealed class LerpCoin : Component, IPointerClickHandler, IPointerEnterHan
 
     public void TriggerMovement(Vector2 Origin, Vector2 EndPoint, int PublicID)
     {
-        Particle?.SetActive(Scatter.NextDouble() < SparkleOdds);
+        Particle?.SetActive(CosmeticRandom.NextDouble() < SparkleOdds);
         if (NumReference != null) StopRoutine(NumReference);
         NumReference = null;
         GameObject.SetActive(true);
         publicID = PublicID;
-        var limit = Math.Clamp((float)Scatter.NextDouble(), MinStop, 1f);
+        var limit = Math.Clamp((float)CosmeticRandom.NextDouble(), MinStop, 1f);
         RestPoint = new Vector2(Origin.X + (EndPoint.X - Origin.X) * limit, EndPoint.Y);
         interactable = false;
         if (!IsActiveAndEnabled)
@@ -129,7 +134,7 @@ public sealed class LerpCoin : Component, IPointerClickHandler, IPointerEnterHan
         interactable = false;
         Inventory.AddAnimatedCoins(BoardCoins.CoinValue, Transform.Position);
         GameObject.SetActive(false);
-        OnCoinRedemed?.Invoke(this);
+        S.OnCoinRedemed?.Invoke(this);
         publicID = -1;
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
     }

@@ -29,9 +29,15 @@ public sealed class ParticleManager : Component
         star = 9,
     }
 
-    public static ParticleManager? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ParticleManager? instance;
+    }
 
-    static ParticleManager() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static ParticleManager? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>Idle particles, first in first out.</summary>
     public readonly Queue<CurvedAnimation> currencyPool = new();
@@ -43,7 +49,6 @@ public sealed class ParticleManager : Component
     public Vector2 ParticleSize = new(78, 78);
 
     // Cosmetic only: the bend of a curve never moves the game's draws.
-    private readonly Random _bend = new(17);
     private int _out;
     private int _bunches;
     private int _made;
@@ -123,7 +128,7 @@ public sealed class ParticleManager : Component
         if (iSprite != null && head.Picture != null) head.Picture.Sprite = iSprite;
         currencyPool.Dequeue();
         _out++;
-        head.Launch(ToScreen(origin), target, (float)(_bend.NextDouble() * 2.0 - 1.0));
+        head.Launch(ToScreen(origin), target, (float)(CosmeticRandom.NextDouble() * 2.0 - 1.0));
     }
 
     /// <summary>A world point on this layer (screen reference units).</summary>

@@ -9,9 +9,15 @@ namespace Brindlewood;
 /// </summary>
 public sealed class ShopChanger : Component
 {
-    public static ShopChanger? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ShopChanger? instance;
+    }
 
-    static ShopChanger() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static ShopChanger? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>The kitchen backgrounds by kitchen number (one so far).</summary>
     public KitchenBackground?[] backgrounds = [];

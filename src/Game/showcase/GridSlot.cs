@@ -20,10 +20,16 @@ public sealed class GridSlot : Component, IPointerClickHandler
     private const float PopSeconds = 0.45f;
     private const float ShineSeconds = 0.7f;
 
-    /// <summary>Raised with the slot number whenever a slot starts showing a bun.</summary>
-    public static event GridSlotCall? OnSlotFilled;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public GridSlotCall? OnSlotFilled;
+    }
 
-    static GridSlot() => Runtime.Booted += _ => OnSlotFilled = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>Raised with the slot number whenever a slot starts showing a bun.</summary>
+    public static event GridSlotCall? OnSlotFilled { add => S.OnSlotFilled += value; remove => S.OnSlotFilled -= value; }
 
     /// <summary>The bun's picture.</summary>
     public SpriteRenderer? slotRenderer;
@@ -52,7 +58,7 @@ public sealed class GridSlot : Component, IPointerClickHandler
     /// <summary>True while a bun that just landed is still popping.</summary>
     public bool IsPopping => _pop >= 0f;
 
-    public static void RaiseSlotFilled(int slot) => OnSlotFilled?.Invoke(slot);
+    public static void RaiseSlotFilled(int slot) => S.OnSlotFilled?.Invoke(slot);
 
     protected override void Start()
     {

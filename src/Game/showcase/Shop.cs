@@ -11,9 +11,15 @@ public sealed class Shop : Component
 {
     public const int CurrencyCoins = 100;
 
-    public static Shop? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public Shop? instance;
+    }
 
-    static Shop() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static Shop? instance { get => S.instance; set => S.instance = value; }
 
     public Grid? grid;
 

@@ -29,9 +29,15 @@ public sealed class ShopDragger : Component
     private const float EatSeconds = 0.16f;
     private const int NoHover = -99;
 
-    public static ShopDragger? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public ShopDragger? instance;
+    }
 
-    static ShopDragger() => Runtime.Booted += _ => instance = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    public static ShopDragger? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>The bun in hand.</summary>
     public SpriteRenderer? DragRenderer;

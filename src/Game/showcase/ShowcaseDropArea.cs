@@ -14,9 +14,10 @@ public sealed class ShowcaseDropArea : Component
 {
     private const float GlowFadePerSecond = 6f;
 
-    private static readonly List<ShowcaseDropArea> Live = new();
+    // The drop areas of the running game (see GameState).
+    private sealed class Shared { public readonly List<ShowcaseDropArea> Live = new(); }
 
-    static ShowcaseDropArea() => Runtime.Booted += _ => Live.Clear();
+    private static List<ShowcaseDropArea> Live => GameState.Of<Shared>().Live;
 
     public float Radius;
     public Vector2 HalfSize;

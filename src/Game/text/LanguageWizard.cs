@@ -33,10 +33,16 @@ public static class LanguageWizard
         ["Barely_Edible"] = "Barely edible",
     };
 
-    /// <summary>Raised when the display language changes; nothing changes it yet.</summary>
-    public static event Action? LanguageChanged;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public Action? LanguageChanged;
+    }
 
-    static LanguageWizard() => Runtime.Booted += _ => LanguageChanged = null;
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>Raised when the display language changes; nothing changes it yet.</summary>
+    public static event Action? LanguageChanged { add => S.LanguageChanged += value; remove => S.LanguageChanged -= value; }
 
     public static string GetTutorialText(string id) => Tutorial.GetValueOrDefault(id, MissingText);
 
@@ -45,5 +51,5 @@ public static class LanguageWizard
 
     public static string GetGameText(string id) => Game.GetValueOrDefault(id, MissingText);
 
-    internal static void RaiseLanguageChanged() => LanguageChanged?.Invoke();
+    internal static void RaiseLanguageChanged() => S.LanguageChanged?.Invoke();
 }

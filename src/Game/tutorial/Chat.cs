@@ -10,16 +10,19 @@ namespace Brindlewood;
 /// </summary>
 public sealed class Chat : Component
 {
-    public static Chat? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public Chat? instance;
+        public bool ChatRunning;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    public static Chat? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>A chat has been started and not yet closed.</summary>
-    public static bool ChatRunning;
-
-    static Chat() => Runtime.Booted += _ =>
-    {
-        instance = null;
-        ChatRunning = false;
-    };
+    public static bool ChatRunning { get => S.ChatRunning; set => S.ChatRunning = value; }
 
     /// <summary>The balloons by <see cref="eChatContainer"/>.</summary>
     public ChatContainer?[] container = [];

@@ -17,16 +17,19 @@ public sealed class TutorialManager : Component
     public const string PurchaseBookTutorial = "PURCHASEBOOK_TUTORIAL";
     public const string RankSystemTutorial = "RANKSYSTEM_TUTORIAL";
 
-    public static TutorialManager? instance;
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public TutorialManager? instance;
+        public bool FlagsInUse;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    public static TutorialManager? instance { get => S.instance; set => S.instance = value; }
 
     /// <summary>Whether the stored flags decide; false until the guided run exists or a stage is set.</summary>
-    public static bool FlagsInUse { get; private set; }
-
-    static TutorialManager() => Runtime.Booted += _ =>
-    {
-        instance = null;
-        FlagsInUse = false;
-    };
+    public static bool FlagsInUse { get => S.FlagsInUse; private set => S.FlagsInUse = value; }
 
     public static bool isIntroTutorial => !Done(MainTutorialKey);
     public static bool isTutorialOver => !isIntroTutorial;

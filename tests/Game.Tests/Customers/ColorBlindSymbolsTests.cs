@@ -12,7 +12,7 @@ public class ColorBlindSymbolsTests
     {
         using var stage = new CustomerStage();
         var store = new MemoryKeyStore();
-        BrindleSave.Bind(store);
+        stage.Host.Runtime.Services.Set<IKeyStore>(store);
         var bun = new GameObject("bun", stage.Scene);
         var badge = new GameObject("badge", bun.Transform);
         bun.AddComponent(new ColorBlindBadge { Target = badge });

@@ -18,6 +18,8 @@ internal sealed class CustomerStage : IDisposable
     public CustomerStage(float viewHeight = 1920f, Vector2? cameraCentre = null, int width = 1080, int height = 1920, string? artRoot = null)
     {
         Host = new HeadlessHost(width: width, height: height);
+        Host.Runtime.Services.Set<Engine.Storage.IKeyStore>(new Engine.Storage.MemoryKeyStore());
+        GameServices.BindRandom(Host.Runtime, 1234);
         Art = new ArtLibrary(artRoot ?? ArtComposer.FindArtRoot(), new ScreenLayout(width, height).Scale * 1920f / viewHeight);
         Sprites = new ArtSprites(Art, Host.Textures);
         Code = new CodeArt(Art, Host.Textures);

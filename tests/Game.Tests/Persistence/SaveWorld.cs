@@ -31,8 +31,7 @@ public sealed class SaveWorld
         runtime.Services.Set(Store);
         runtime.Services.Set<IDeviceClock>(Clock);
         runtime.Services.Set<ICorrectedClock>(Corrected);
-        BrindleSave.Bind(Store);
-        DateEvents.Bind(Clock, Corrected);
+        GameServices.BindRandom(runtime, 1234);
         return runtime;
     }
 

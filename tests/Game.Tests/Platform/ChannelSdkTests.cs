@@ -20,7 +20,7 @@ public class ChannelSdkTests
     {
         using var game = new ChannelGame(kind == "test" ? new TestChannelSdk() : null);
         var host = game.Host;
-        if (kind == "null") ChannelSdk.Bind(new NullChannelSdk());
+        if (kind == "null") host.Runtime.Services.Set<IChannelSdk>(new NullChannelSdk());
         var sdk = ChannelSdk.Current;
         var earlier = new List<string>();
         var later = new List<string>();

@@ -28,8 +28,7 @@ public class InventoryTests
     public void ASaveBeforeTheFirstLoadLeavesTheStoredBalancesAlone()
     {
         var store = new Engine.Storage.MemoryKeyStore();
-        _ = new Runtime();
-        BrindleSave.Bind(store);
+        new Runtime().Services.Set<Engine.Storage.IKeyStore>(store);
         store.SetInt(Inventory.InitGoldKey, 1);
         BrindleSave.SetInt(IntKeys.coins, 77);
         BrindleSave.SetInt(IntKeys.gems, 4);

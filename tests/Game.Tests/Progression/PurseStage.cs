@@ -59,7 +59,7 @@ internal sealed class PurseStage : IDisposable
     {
         var host = new HeadlessHost(width: 540, height: 960);
         host.Runtime.Services.Set(Store);
-        BrindleSave.Bind(Store);
+        GameServices.BindRandom(host.Runtime, 1234);
         host.Runtime.Scenes.Register(SceneName, Build);
         host.Runtime.Scenes.LoadScene(SceneName);
         host.Step();

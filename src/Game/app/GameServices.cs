@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Clocks;
+using Brindlewood.Engine.Hosting;
+using Brindlewood.Engine.Storage;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The one place the game's services are bound, at boot. Everything else reads them from the runtime
+/// (<c>Runtime.Current.Services.Get&lt;T&gt;()</c>) and fails loudly when one is missing; only services that
+/// are optional by design have a named null version (the channel SDK's is <see cref="NullChannelSdk"/>).
+/// A host, test or tool may set a service before boot (a store in memory, a manual clock, a test SDK): what is
+/// already there is kept.
+/// </summary>
+public static class GameServices
+{
+    /// <summary>
+    /// The store, the two clocks and the two random sources: what the rules need to run, with no scene or window.
+    /// The seed is <paramref name="seed"/>, else <c>--seed</c>, else a fresh one; it is written to the log.
+    /// </summary>
+    public static IKeyStore BindCore(Runtime runtime, GameOptions options, int? seed = null)
+    {
+        if (!runtime.Services.TryGet<IKeyStore>(out var store))
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            store = new SqliteKeyStore(Path.Combine(options.DataDirectory, BrindlewoodGame.SaveFileName));
+            runtime.Services.Set(store);
+            runtime.Quitting += () => (store as IDisposable)?.Dispose();
+        }
+        if (!runtime.Services.TryGet<IDeviceClock>(out var deviceClock))
+        {
+            deviceClock = new SystemDeviceClock();
+            runtime.Services.Set(deviceClock);
+        }
+        if (!runtime.Services.TryGet<ICorrectedClock>(out _))
+            runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey));
+        BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
+        return store;
+    }
+
+    /// <summary>Binds both random sources from one seed (the cosmetic one from a seed derived from it).</summary>
+    public static void BindRandom(Runtime runtime, int seed)
+    {
+        runtime.Services.Set(new GameDrawSource(seed));
+        runtime.Services.Set(new CosmeticDrawSource(unchecked(seed * 31 + 0x5EED)));
+        Log.Info("Seed: " + seed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The channel SDK: a test's if it set one, otherwise the desktop's stand-in.</summary>
+    public static IChannelSdk BindChannel(Runtime runtime, Func<IChannelSdk> desktop)
+    {
+        if (!runtime.Services.TryGet<IChannelSdk>(out var channel))
+        {
+            channel = desktop();
+            runtime.Services.Set(channel);
+        }
+        return channel;
+    }
+
+    private static int FreshSeed() => RandomNumberGenerator.GetInt32(int.MaxValue);
+}
