@@ -5,7 +5,7 @@ using Brindlewood.Engine.Tweening;
 
 namespace Brindlewood.Engine.Tests.Animation;
 
-[Collection("Engine")]
+[Collection(AllocationCollection.Name)]
 public class AnimatorTests
 {
     private static AnimationClip Bob() => new AnimationClip("Bob", 1f, loop: true)

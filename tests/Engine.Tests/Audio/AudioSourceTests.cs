@@ -3,7 +3,6 @@ using static Brindlewood.Engine.Tests.Audio.AudioFixtures;
 
 namespace Brindlewood.Engine.Tests.Audio;
 
-[Collection("Engine")]
 public class AudioSourceTests
 {
     public static TheoryData<string> Silencers => new() { "disable object", "disable parent", "disable component", "destroy object", "destroy component" };

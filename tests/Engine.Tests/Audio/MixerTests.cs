@@ -3,7 +3,6 @@ using static Brindlewood.Engine.Tests.Audio.AudioFixtures;
 
 namespace Brindlewood.Engine.Tests.Audio;
 
-[Collection("Engine")]
 public class MixerTests
 {
     public static TheoryData<string, float, string, float> Levels => new()

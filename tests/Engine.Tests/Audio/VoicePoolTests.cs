@@ -3,7 +3,7 @@ using static Brindlewood.Engine.Tests.Audio.AudioFixtures;
 
 namespace Brindlewood.Engine.Tests.Audio;
 
-[Collection("Engine")]
+[Collection(AllocationCollection.Name)]
 public class VoicePoolTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Brindlewood.Engine.Content;
 
 namespace Brindlewood.Engine.Tests.Content;
 
-[Collection("Engine")]
 public class ContentLibraryTests
 {
     private sealed record Recipe(string Name);

@@ -1,6 +1,5 @@
 namespace Brindlewood.Engine.Tests.Core;
 
-[Collection("Engine")]
 public class FrameLoopTests
 {
     public FrameLoopTests() => Probe.Journal.Clear();

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Brindlewood.Engine.Tests.Core;
 
-[Collection("Engine")]
 public class ObjectsAndLifecycleTests
 {
     public ObjectsAndLifecycleTests() => Probe.Journal.Clear();

@@ -3,7 +3,9 @@ namespace Brindlewood.Engine.Tests.Core;
 /// <summary>A component that writes down every lifecycle call it gets.</summary>
 internal sealed class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    // One journal per test thread: engine tests run side by side, each on its own runtime.
+    [ThreadStatic] private static List<string>? _journal;
+    public static List<string> Journal => _journal ??= new();
     public string Label = "p";
 
     private void Note(string what) => Journal.Add(Label + "." + what);

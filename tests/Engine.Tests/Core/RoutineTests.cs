@@ -2,7 +2,6 @@ using System.Collections;
 
 namespace Brindlewood.Engine.Tests.Core;
 
-[Collection("Engine")]
 public class RoutineTests
 {
     private sealed class Host : Component;

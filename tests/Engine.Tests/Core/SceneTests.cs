@@ -1,6 +1,5 @@
 namespace Brindlewood.Engine.Tests.Core;
 
-[Collection("Engine")]
 public class SceneTests
 {
     public SceneTests() => Probe.Journal.Clear();

@@ -2,7 +2,6 @@ using Brindlewood.Engine.Hosting;
 
 namespace Brindlewood.Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class ExitCodeTests
 {
     /// <summary>A game that asks to quit with the given codes, one after the other, while it boots.</summary>

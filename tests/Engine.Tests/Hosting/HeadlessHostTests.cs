@@ -6,7 +6,6 @@ using SkiaSharp;
 
 namespace Brindlewood.Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class HeadlessHostTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-headless-" + Guid.NewGuid().ToString("N"));

@@ -5,7 +5,6 @@ using SkiaSharp;
 
 namespace Brindlewood.Engine.Tests.Hosting;
 
-[Collection("Engine")]
 public sealed class HeadlessPictureTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-picture-" + Guid.NewGuid().ToString("N"));

@@ -4,7 +4,7 @@ using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood.Engine.Tests.Particles;
 
-[Collection("Engine")]
+[Collection(AllocationCollection.Name)]
 public class ParticleEmitterTests
 {
     private static readonly FakeTexture White = new(1, 1);

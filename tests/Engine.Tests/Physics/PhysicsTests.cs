@@ -3,7 +3,6 @@ using Brindlewood.Engine.Physics;
 
 namespace Brindlewood.Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class PhysicsTests
 {
     private static void Run(Runtime runtime, float seconds)

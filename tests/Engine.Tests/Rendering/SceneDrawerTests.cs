@@ -4,7 +4,6 @@ using Brindlewood.Engine.Rendering;
 
 namespace Brindlewood.Engine.Tests.Rendering;
 
-[Collection("Engine")]
 public class SceneDrawerTests
 {
     private static readonly ITexture Tex = new MemoryTexture(10, 10, new byte[400]);

@@ -4,7 +4,6 @@ using Brindlewood.Engine.Tweening;
 
 namespace Brindlewood.Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public class SequenceTests
 {
     [Fact]

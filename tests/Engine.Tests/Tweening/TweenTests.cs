@@ -4,7 +4,7 @@ using Brindlewood.Engine.Tweening;
 
 namespace Brindlewood.Engine.Tests.Tweening;
 
-[Collection("Engine")]
+[Collection(AllocationCollection.Name)]
 public class TweenTests
 {
     /// <summary>A property kind: starts a tween to an awkward end value and reads the property back.</summary>

@@ -5,7 +5,6 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Engine.Tests.UI;
 
-[Collection("Engine")]
 public class ImageTests
 {
     private static readonly Vector2 Centre = new(540, 960);

@@ -6,7 +6,6 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Engine.Tests.UI;
 
-[Collection("Engine")]
 public class LabelTests
 {
     private static readonly TextStyle Brown = new() { Size = 40f, Fill = Color.FromHex("#5A3A2E") };

@@ -6,7 +6,6 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Engine.Tests.UI;
 
-[Collection("Engine")]
 public class PointerSystemTests
 {
     private static readonly Vector2 Centre = new(540, 960);

@@ -4,7 +4,6 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Engine.Tests.UI;
 
-[Collection("Engine")]
 public class ScrollViewTests
 {
     private static readonly Vector2 Centre = new(540, 960);

@@ -5,7 +5,7 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Engine.Tests.UI;
 
-[Collection("Engine")]
+[Collection(AllocationCollection.Name)]
 public class SteadyFrameTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Brindlewood.Engine.Web;
 
 namespace Brindlewood.Engine.Tests.Web;
 
-[Collection("Engine")]
 public class MainThreadWebRequestsTests
 {
     [Fact]

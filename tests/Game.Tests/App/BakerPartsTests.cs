@@ -2,7 +2,6 @@ using Brindlewood.Engine;
 
 namespace Brindlewood.Game.Tests.App;
 
-[Collection("Game")]
 public class BakerPartsTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Brindlewood.Engine.Storage;
 
 namespace Brindlewood.Game.Tests.App;
 
-[Collection("Game")]
 public class StartUpTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Brindlewood.Game.Tests.Baking;
 /// The mixing table as the player meets it in the open shop: jars tapped or dragged onto the table, a bake
 /// tapped along, the bun filed into the bread slots, the shutters when the counter is full or the shop shut.
 /// </summary>
-[Collection("Game")]
 public class MixingTableTests
 {
     /// <summary>An open bakery with a customer at the counter and the table ready.</summary>

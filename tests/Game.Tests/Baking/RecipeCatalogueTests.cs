@@ -6,7 +6,6 @@ using static Brindlewood.BrindleSaveNames;
 namespace Brindlewood.Game.Tests.Baking;
 
 /// <summary>The cookbooks: what they hold, which ones the player owns, what the next costs, and the bread slots.</summary>
-[Collection("Game")]
 public class RecipeCatalogueTests
 {
     /// <summary>A bare game with the cookbooks registered as content (no pictures).</summary>

@@ -2,7 +2,6 @@ using Brindlewood.Engine.Content;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class ClientAvatarsTests
 {
     [Theory]

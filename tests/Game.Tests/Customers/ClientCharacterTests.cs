@@ -5,7 +5,6 @@ using Brindlewood.Game.Tests.Art;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class ClientCharacterTests
 {
     private const double Frame = 1.0 / 60.0;

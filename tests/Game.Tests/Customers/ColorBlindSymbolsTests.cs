@@ -4,7 +4,6 @@ using Brindlewood.Game.Tests.Art;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class ColorBlindSymbolsTests
 {
     [Fact]

@@ -1,6 +1,5 @@
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class CountDownTests
 {
     [Fact]

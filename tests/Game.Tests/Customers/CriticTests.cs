@@ -2,7 +2,6 @@ using Brindlewood.Engine;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class CriticTests
 {
     [Fact]

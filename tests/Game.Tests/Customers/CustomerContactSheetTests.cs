@@ -6,7 +6,6 @@ namespace Brindlewood.Game.Tests.Customers;
 /// Every customer of a kitchen as the game builds it, at rest and mid-way through its happy hop, side by side;
 /// the picture goes to BRINDLEWOOD_SHOTS (customers_kitchen{k}.png) for a look at the whole cast.
 /// </summary>
-[Collection("Game")]
 public class CustomerContactSheetTests
 {
     private const float Cell = 600f;

@@ -3,7 +3,6 @@ using Brindlewood.Engine.Content;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class CustomerContentTests
 {
     [Fact]

@@ -4,7 +4,6 @@ namespace Brindlewood.Game.Tests.Customers;
 /// A customer's visit from the counter's side: the buns it is given, what it pays, how it reacts, whether love
 /// (or, for the critic, stars) follows and when it leaves. Fixed seed, headless, the test's clocks.
 /// </summary>
-[Collection("Game")]
 public class DeliveryTests
 {
     /// <summary>One bun handed over and what should follow at once.</summary>

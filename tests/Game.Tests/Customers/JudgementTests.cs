@@ -7,7 +7,6 @@ namespace Brindlewood.Game.Tests.Customers;
 /// p % 3, and the filling gives the colour; "look-alike" makes the given bun wear the asked bun's shape and
 /// colour, so that a bun of another product (or cookbook) looks just like the one asked for.
 /// </summary>
-[Collection("Game")]
 public class JudgementTests
 {
     [Theory]

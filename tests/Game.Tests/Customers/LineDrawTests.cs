@@ -4,7 +4,6 @@ using Brindlewood.Game.Tests.Persistence;
 namespace Brindlewood.Game.Tests.Customers;
 
 /// <summary>How a new line and its orders are drawn, including the odd sizes a scene's limits may ask for.</summary>
-[Collection("Game")]
 public class LineDrawTests
 {
     [Fact]

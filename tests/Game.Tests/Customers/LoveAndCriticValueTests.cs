@@ -4,7 +4,6 @@ using Brindlewood.Game.Tests.Persistence;
 namespace Brindlewood.Game.Tests.Customers;
 
 /// <summary>The stored love and critic values, on a queue without a bakery around it.</summary>
-[Collection("Game")]
 public class LoveAndCriticValueTests
 {
     private static (SaveWorld World, ClientsManager Queue) Bare(int kitchen = 0)

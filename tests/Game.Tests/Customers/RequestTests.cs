@@ -4,7 +4,6 @@ using Brindlewood.Engine.Hosting;
 namespace Brindlewood.Game.Tests.Customers;
 
 /// <summary>What customers ask for and how the order bubble shows it.</summary>
-[Collection("Game")]
 public class RequestTests
 {
     [Fact]

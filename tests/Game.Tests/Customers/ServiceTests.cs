@@ -3,7 +3,6 @@ using Brindlewood.Engine;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class ServiceTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Brindlewood.Engine.Animation;
 
 namespace Brindlewood.Game.Tests.Customers;
 
-[Collection("Game")]
 public class ShopOpeningTests
 {
     [Fact]

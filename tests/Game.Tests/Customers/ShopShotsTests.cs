@@ -4,7 +4,6 @@ namespace Brindlewood.Game.Tests.Customers;
 /// The open shop as the player sees it, with a customer at the counter asking for each kind of order and the
 /// next orders waiting in the small bubbles; pictures go to BRINDLEWOOD_SHOTS (shop_order_*.png).
 /// </summary>
-[Collection("Game")]
 public class ShopShotsTests
 {
     [Theory]

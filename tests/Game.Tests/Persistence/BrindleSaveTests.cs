@@ -4,7 +4,6 @@ using static Brindlewood.BrindleSaveNames;
 
 namespace Brindlewood.Game.Tests.Persistence;
 
-[Collection("Game")]
 public sealed class BrindleSaveTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Brindlewood.Engine.Storage;
 
 namespace Brindlewood.Game.Tests.Persistence;
 
-[Collection("Game")]
 public sealed class DateEventsTests
 {
     private static readonly DateTime Opening = new(2024, 3, 5, 14, 7, 9, 750, DateTimeKind.Local);

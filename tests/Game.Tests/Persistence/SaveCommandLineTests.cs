@@ -5,7 +5,6 @@ using Brindlewood.Engine.Storage;
 namespace Brindlewood.Game.Tests.Persistence;
 
 /// <summary>--export-save and --import-save as a player or a script would use them, on the headless host.</summary>
-[Collection("Game")]
 public sealed class SaveCommandLineTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-savecli-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Brindlewood.Engine;
 namespace Brindlewood.Game.Tests.Platform;
 
 /// <summary>Interstitials, banners and native adverts on the desktop: nothing, unless the placeholders are switched on.</summary>
-[Collection("Game")]
 public class AdPlaceholderTests
 {
     [Theory]

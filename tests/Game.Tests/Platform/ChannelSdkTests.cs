@@ -4,7 +4,6 @@ using Brindlewood.Engine.Storage;
 namespace Brindlewood.Game.Tests.Platform;
 
 /// <summary>The one access point to the channel SDK and the promises every SDK keeps to the features.</summary>
-[Collection("Game")]
 public class ChannelSdkTests
 {
     public static TheoryData<string, string> Sdks() => new()

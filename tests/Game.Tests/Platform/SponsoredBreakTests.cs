@@ -6,7 +6,6 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood.Game.Tests.Platform;
 
 /// <summary>The desktop's rewarded video: a five-second sponsored break over the bakery.</summary>
-[Collection("Game")]
 public class SponsoredBreakTests
 {
     private const string Skip = SponsoredBreakCard.RootName + "/Card/Skip";

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Brindlewood.Game.Tests.Progression;
 
 /// <summary>The coin pieces customers leave on the counter: when they can be collected, by what, and what a kitchen change does.</summary>
-[Collection("Game")]
 public class CounterCoinTests
 {
     [Fact]

@@ -8,7 +8,6 @@ namespace Brindlewood.Game.Tests.Progression;
 /// The money in the real bakery, as the player meets it: the counters at the top, a customer's coins on the
 /// counter, tapping them into the purse, and the tip window. Pictures go to BRINDLEWOOD_SHOTS (coins_*.png).
 /// </summary>
-[Collection("Game")]
 public class CurrencyScenarioTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using static Brindlewood.BrindleSaveNames;
 namespace Brindlewood.Game.Tests.Progression;
 
 /// <summary>The purse's balances: the first run's coins, paying, spending by currency and refusing what would mint coins.</summary>
-[Collection("Game")]
 public class InventoryTests
 {
     [Fact]

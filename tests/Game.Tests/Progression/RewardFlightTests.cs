@@ -9,7 +9,6 @@ namespace Brindlewood.Game.Tests.Progression;
 /// Animated rewards: the purse is paid in full and once, at once; the counters count up as the particles land
 /// and always end on the purse, whatever happens to the particles.
 /// </summary>
-[Collection("Game")]
 public class RewardFlightTests
 {
     public static TheoryData<int, int, int[]> Rewards() => new()

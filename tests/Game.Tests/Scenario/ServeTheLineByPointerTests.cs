@@ -10,7 +10,6 @@ namespace Brindlewood.Game.Tests.Scenario;
 /// A new player's first line, played with nothing but the mouse: choose the first cookbook, put each order's
 /// shape and filling on the table, bake, carry the bun to the customer and pick up the coins left on the counter.
 /// </summary>
-[Collection("Game")]
 public class ServeTheLineByPointerTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Brindlewood.Game.Tests.Showcase;
 
 /// <summary>The showcase as the player sees it; pictures go to BRINDLEWOOD_SHOTS (showcase_*.png).</summary>
-[Collection("Game")]
 public class ShowcaseShotsTests
 {
     [Fact]

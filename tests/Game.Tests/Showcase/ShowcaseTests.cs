@@ -8,7 +8,6 @@ namespace Brindlewood.Game.Tests.Showcase;
 /// customer at the counter (who takes it only when standing there), to a small order bubble, into the baker's
 /// mouth or anywhere else, and the shop closing with a bun in hand.
 /// </summary>
-[Collection("Game")]
 public class ShowcaseTests
 {
     public static TheoryData<int[], int[]> Stocks() => new()

@@ -4,7 +4,6 @@ using Brindlewood.Game.Tests.Customers;
 namespace Brindlewood.Game.Tests.Tutorial;
 
 /// <summary>The speech balloons: typing out, a tap to finish the text, another to send it away.</summary>
-[Collection("Game")]
 public class ChatTests
 {
     private const string Line = "The counter is full! Serve a bun before you bake another one.";
