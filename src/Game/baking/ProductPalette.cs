@@ -63,15 +63,7 @@ public static class ProductPalette
     /// <summary>The shaded side of the colour: 15 % darker, leaning to warm purple rather than grey.</summary>
     public static string Shade(eColor color) => Mix(Main(color), "#6E4470", 0.2f);
 
-    public static string Mix(string a, string b, float t)
-    {
-        var (ar, ag, ab) = Rgb(a);
-        var (br, bg, bb) = Rgb(b);
-        int M(int x, int y) => (int)MathF.Round(x + (y - x) * t);
-        return "#" + M(ar, br).ToString("X2", System.Globalization.CultureInfo.InvariantCulture) +
-            M(ag, bg).ToString("X2", System.Globalization.CultureInfo.InvariantCulture) +
-            M(ab, bb).ToString("X2", System.Globalization.CultureInfo.InvariantCulture);
-    }
+    public static string Mix(string a, string b, float t) => HexColor.Mix(a, b, t);
 
     private static int Index(eColor color) => Math.Clamp((int)color, 0, Tints.Length - 1);
 
@@ -81,6 +73,5 @@ public static class ProductPalette
         return (Math.Max(r, Math.Max(g, b)) + Math.Min(r, Math.Min(g, b))) / 510f;
     }
 
-    private static (int R, int G, int B) Rgb(string hex) =>
-        (Convert.ToInt32(hex.Substring(1, 2), 16), Convert.ToInt32(hex.Substring(3, 2), 16), Convert.ToInt32(hex.Substring(5, 2), 16));
+    private static (int R, int G, int B) Rgb(string hex) => HexColor.Rgb(hex);
 }

@@ -27,7 +27,7 @@ public static class UiArt
     public static string Button(int w, int h, string fill)
     {
         var r = h / 2 - 4;
-        var lip = ProductPalette.Mix(fill, "#6E4470", 0.3f);
+        var lip = HexColor.Mix(fill, "#6E4470", 0.3f);
         return Svg(w + 12, h + 20,
             "<rect x=\"6\" y=\"14\" width=\"" + I(w) + "\" height=\"" + I(h) + "\" rx=\"" + I(r) + "\" fill=\"" + lip + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +
             "<rect x=\"6\" y=\"4\" width=\"" + I(w) + "\" height=\"" + I(h) + "\" rx=\"" + I(r) + "\" fill=\"" + fill + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +
@@ -36,7 +36,7 @@ public static class UiArt
 
     /// <summary>The arcade button: a round strawberry button with a little game pad on it.</summary>
     public static string ArcadeButton() => Svg(150, 160,
-        "<circle cx=\"75\" cy=\"84\" r=\"66\" fill=\"" + ProductPalette.Mix(Strawberry, "#6E4470", 0.3f) + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +
+        "<circle cx=\"75\" cy=\"84\" r=\"66\" fill=\"" + HexColor.Mix(Strawberry, "#6E4470", 0.3f) + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +
         "<circle cx=\"75\" cy=\"74\" r=\"66\" fill=\"" + Strawberry + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +
         "<rect x=\"33\" y=\"52\" width=\"84\" height=\"46\" rx=\"22\" fill=\"" + Cream + "\" stroke=\"" + Brown + "\" stroke-width=\"4\"/>" +
         "<path d=\"M52,67 v16 M44,75 h16\" stroke=\"" + Brown + "\" stroke-width=\"5\" stroke-linecap=\"round\"/>" +
