@@ -65,9 +65,27 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
 
     // ---- clock ----
 
+    /// <summary>While set, every input given and every frame stepped is written down here (see <see cref="Replay"/>).</summary>
+    public InputRecording? Recording { get; set; }
+
+    /// <summary>Feeds the game a recorded run: the same input before the same frames of the same lengths.</summary>
+    public void Replay(InputRecording recording)
+    {
+        foreach (var e in recording.Entries)
+            switch (e.What)
+            {
+                case InputRecording.Kind.Pointer: Pointer(e.Pointer.Action, e.Pointer.WindowPosition); break;
+                case InputRecording.Kind.KeyDown: KeyDown(e.Key); break;
+                case InputRecording.Kind.KeyUp: KeyUp(e.Key); break;
+                case InputRecording.Kind.Text: PushText(e.Text ?? ""); break;
+                default: Step(e.Seconds); break;
+            }
+    }
+
     /// <summary>Runs one frame of <paramref name="seconds"/> and collects it for drawing.</summary>
     public void Step(double seconds)
     {
+        Recording?.Add(new InputRecording.Entry(InputRecording.Kind.Frame, Seconds: seconds));
         Runtime.Step(seconds);
         Elapsed += seconds;
         Drawer.Render(Runtime, Recorder, Width, Height);
@@ -159,7 +177,12 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
     // ---- pointer ----
 
     /// <summary>Queues a raw pointer sample in window pixels.</summary>
-    public void Pointer(PointerAction action, Vector2 windowPoint) => Input.PushPointer(new PointerSample(action, windowPoint));
+    public void Pointer(PointerAction action, Vector2 windowPoint)
+    {
+        var sample = new PointerSample(action, windowPoint);
+        Recording?.Add(new InputRecording.Entry(InputRecording.Kind.Pointer, Pointer: sample));
+        Input.PushPointer(sample);
+    }
 
     public void PressAt(Vector2 reference) => Pointer(PointerAction.Down, ReferenceToWindow(reference));
     public void MoveTo(Vector2 reference) => Pointer(PointerAction.Move, ReferenceToWindow(reference));
@@ -211,8 +234,17 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
 
     // ---- keys ----
 
-    public void KeyDown(Key key) => Input.PushKey(key, true);
-    public void KeyUp(Key key) => Input.PushKey(key, false);
+    public void KeyDown(Key key)
+    {
+        Recording?.Add(new InputRecording.Entry(InputRecording.Kind.KeyDown, Key: key));
+        Input.PushKey(key, true);
+    }
+
+    public void KeyUp(Key key)
+    {
+        Recording?.Add(new InputRecording.Entry(InputRecording.Kind.KeyUp, Key: key));
+        Input.PushKey(key, false);
+    }
 
     /// <summary>Press and release a key, one frame each.</summary>
     public void PressKey(Key key)
@@ -225,8 +257,14 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
 
     public void TypeText(string text)
     {
-        Input.PushText(text);
+        PushText(text);
         Step();
+    }
+
+    private void PushText(string text)
+    {
+        Recording?.Add(new InputRecording.Entry(InputRecording.Kind.Text, Text: text));
+        Input.PushText(text);
     }
 
     // ---- pictures ----
