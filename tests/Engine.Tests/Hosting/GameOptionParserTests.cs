@@ -29,6 +29,9 @@ public class GameOptionParserTests
         { new[] { "--windowed=1280X720" }, o => Assert.Equal((1280, 720), o.Windowed) },
         { new[] { "--quit-after", "4" }, o => Assert.Equal(4.0, o.QuitAfterSeconds) },
         { new[] { "--quit-after=0.25" }, o => Assert.Equal(0.25, o.QuitAfterSeconds) },
+        { new[] { "--seed", "1234" }, o => Assert.Equal(1234, o.Seed) },
+        { new[] { "--seed=-7" }, o => Assert.Equal(-7, o.Seed) },
+        { Array.Empty<string>(), o => Assert.Null(o.Seed) },
         { new[] { "--screenshot", "shots/last.png" }, o => Assert.Equal(Path.GetFullPath("shots/last.png"), o.ScreenshotPath) },
         { new[] { "--export-save", "save.json", "--quit-after", "1" }, o =>
             {
@@ -70,6 +73,8 @@ public class GameOptionParserTests
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "soon")]
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "-3")]
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "Infinity")]
+    [InlineData("--seed needs a whole number", "--seed", "lucky")]
+    [InlineData("--seed needs a whole number", "--seed", "1.5")]
     [InlineData("--help takes no value", "--help=yes")]
     [InlineData("--verbose takes no value", "--verbose=1")]
     public void RefusesBadCommandLinesSayingWhy(string expected, params string[] args)
@@ -103,7 +108,7 @@ public class GameOptionParserTests
     {
         var usage = Parser().Usage;
         Assert.StartsWith("Usage: bakery [options]", usage, StringComparison.Ordinal);
-        foreach (var option in new[] { "--data-dir DIR", "--language CODE", "--windowed WxH", "--quit-after SECONDS",
+        foreach (var option in new[] { "--data-dir DIR", "--language CODE", "--windowed WxH", "--quit-after SECONDS", "--seed N",
                      "--screenshot PATH", "--help", "--export-save FILE", "--verbose" })
             Assert.Contains(option, usage, StringComparison.Ordinal);
     }

@@ -88,6 +88,24 @@ public class OneGameOneRuntimeTests
         Assert.NotEqual(played, other.ExportedSave());
     }
 
+    public static TheoryData<string, Action> UnboundServices => new()
+    {
+        { "IKeyStore", () => BrindleSave.GetInt(BrindleSaveNames.IntKeys.coins) },
+        { "IDeviceClock", () => _ = DateEvents.DeviceNow },
+        { "ICorrectedClock", () => _ = DateEvents.CorrectedNow },
+        { "GameDrawSource", () => GameRandom.Range(0, 10) },
+        { "CosmeticDrawSource", () => CosmeticRandom.NextDouble() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnboundServices))]
+    public void AServiceNobodyBoundFailsLoudlyInsteadOfFallingBackQuietly(string service, Action use)
+    {
+        _ = new Runtime();
+        var e = Assert.Throws<InvalidOperationException>(use);
+        Assert.Contains("service not registered: " + service, e.Message, StringComparison.Ordinal);
+    }
+
     /// <summary>Into the bakery, then two buns baked and handed over with the pointer and the keys alone.</summary>
     private static void ServeTwoOrdersByHand(Bakery game)
     {
