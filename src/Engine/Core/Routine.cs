@@ -17,7 +17,7 @@ public sealed class Routine
 
     internal enum WaitKind { Frame, Seconds, Realtime, Fixed, EndOfFrame, Until, While, Routine }
     internal WaitKind Kind;
-    internal float WakeAt;
+    internal double WakeAt;
     internal Func<bool>? Condition;
     internal Routine? Awaited;
 }

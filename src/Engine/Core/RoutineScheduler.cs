@@ -61,8 +61,8 @@ public sealed class RoutineScheduler
                 ready = r.Kind switch
                 {
                     Routine.WaitKind.Frame => true,
-                    Routine.WaitKind.Seconds => time.TimeSeconds >= r.WakeAt,
-                    Routine.WaitKind.Realtime => time.UnscaledTime >= r.WakeAt,
+                    Routine.WaitKind.Seconds => time.TimeAsDouble >= r.WakeAt,
+                    Routine.WaitKind.Realtime => time.UnscaledTimeAsDouble >= r.WakeAt,
                     Routine.WaitKind.Until => r.Condition!(),
                     Routine.WaitKind.While => !r.Condition!(),
                     Routine.WaitKind.Routine => r.Awaited!.IsDone,
@@ -96,9 +96,9 @@ public sealed class RoutineScheduler
                 case null:
                     r.Kind = Routine.WaitKind.Frame; return;
                 case WaitForSeconds w:
-                    r.Kind = Routine.WaitKind.Seconds; r.WakeAt = time.TimeSeconds + w.Seconds; return;
+                    r.Kind = Routine.WaitKind.Seconds; r.WakeAt = time.TimeAsDouble + w.Seconds; return;
                 case WaitForSecondsRealtime w:
-                    r.Kind = Routine.WaitKind.Realtime; r.WakeAt = time.UnscaledTime + w.Seconds; return;
+                    r.Kind = Routine.WaitKind.Realtime; r.WakeAt = time.UnscaledTimeAsDouble + w.Seconds; return;
                 case WaitForFixedUpdate:
                     r.Kind = Routine.WaitKind.Fixed; return;
                 case WaitForEndOfFrame:

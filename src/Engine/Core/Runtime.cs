@@ -86,7 +86,7 @@ public sealed class Runtime
         t.RealTime += real;
         t.FrameCount++;
         t.UnscaledDeltaTime = real;
-        t.UnscaledTime += real;
+        t.UnscaledTimeAsDouble += real;
         var scaled = Math.Min(real, t.MaximumDeltaTime) * t.TimeScale;
         t.DeltaTime = scaled;
 
@@ -102,7 +102,7 @@ public sealed class Runtime
             {
                 _fixedAccumulator -= step;
                 t.InFixedStep = true;
-                t.FixedTime += step;
+                t.FixedTimeAsDouble += step;
                 Tick(Phase.Fixed);
                 for (var si = 0; si < _systems.Count; si++) _systems[si].FixedStep(step);
                 t.InFixedStep = false;
@@ -111,7 +111,7 @@ public sealed class Runtime
         }
         else _fixedAccumulator = 0;
 
-        t.TimeSeconds += scaled;
+        t.TimeAsDouble += scaled;
         Tick(Phase.Update);
         Routines.AfterUpdate();
         for (var si = 0; si < _systems.Count; si++) _systems[si].Frame(scaled, real);

@@ -96,7 +96,8 @@ public sealed class Mixes : Component
     public AudioSource?[] tapAudioSource = [];
     public AudioClip?[] tapAudios = [];
     public Animator? tableAnim;
-    public float CookingEndTime;
+    /// <summary>When the bake ends, in engine seconds (kept in 64 bits, so a bake lasts as long after hours of play).</summary>
+    public float CookingEndTime { get => (float)_cookEnd; set => _cookEnd = value; }
     public float musicVal;
     public Animator? bunnyAnim;
     public float SmashValue;
@@ -111,7 +112,8 @@ public sealed class Mixes : Component
     public float CameraHomeX = 540f;
 
     private Routine? _waitToTap;
-    private float _cookStart;
+    private double _cookStart;
+    private double _cookEnd;
     private bool _started;
 
     public SpriteRenderer? Dough => SpriteMix.Length > 0 ? SpriteMix[0] : null;
@@ -331,8 +333,8 @@ public sealed class Mixes : Component
             FollowPointer(p);
         if (isCooking && tapBar != null)
         {
-            var span = CookingEndTime - _cookStart;
-            tapBar.SetValueWithoutNotify(span > 0f ? Math.Clamp((Time.time - _cookStart) / span, 0f, 1f) : 1f);
+            var span = _cookEnd - _cookStart;
+            tapBar.SetValueWithoutNotify(span > 0 ? (float)Math.Clamp((Time.timeAsDouble - _cookStart) / span, 0, 1) : 1f);
         }
     }
 
@@ -413,8 +415,8 @@ public sealed class Mixes : Component
         tapAudioItt = 0;
         tapAudioItt2 = 0;
         isCooking = true;
-        _cookStart = Time.time;
-        CookingEndTime = Time.time + CookSeconds;
+        _cookStart = Time.timeAsDouble;
+        _cookEnd = _cookStart + CookSeconds;
         SmashValue = 0f;
         TimeSetter?.SetClipTime(0f);
         tapArea?.SetActive(true);
@@ -437,7 +439,7 @@ public sealed class Mixes : Component
     public void TapCook()
     {
         if (!isCooking) return;
-        CookingEndTime -= TapSeconds;
+        _cookEnd -= TapSeconds;
         if (SmashValue < 1f) SmashValue += SmashPerTap;
         if (tapAudioItt % 2 == 1)
         {
@@ -461,7 +463,7 @@ public sealed class Mixes : Component
 
     protected override void FixedUpdate()
     {
-        if (isCooking && Time.time > CookingEndTime) EndCook();
+        if (isCooking && Time.timeAsDouble > _cookEnd) EndCook();
         if (isCooking)
         {
             if (MusicSwitchedOff) SetMusic(MusicOff);
