@@ -3,13 +3,30 @@ using Brindlewood.Engine.Storage;
 
 // Writes a burst of sets into the save given on the command line, says "done" and then waits to be
 // killed. The store test kills it mid-wait and checks every set made it to disk.
-if (args.Length != 1)
+// With "replace" it instead replaces the whole save over and over (each time with every key holding the
+// round's number), says "replacing" after the first round, and is killed somewhere in a later one.
+if (args.Length is not (1 or 2) || args.Length == 2 && args[1] != "replace")
 {
-    Console.Error.WriteLine("usage: StoreKillHelper <save file>");
+    Console.Error.WriteLine("usage: StoreKillHelper <save file> [replace]");
     return 2;
 }
 
 var store = new SqliteKeyStore(args[0]);
+if (args.Length == 2)
+{
+    for (var round = 1; ; round++)
+    {
+        var entries = new KeyEntry[ReplaceKeys];
+        for (var i = 0; i < entries.Length; i++)
+            entries[i] = new KeyEntry("key/" + i.ToString(CultureInfo.InvariantCulture), KeyKind.Int, round);
+        store.ReplaceAll(entries);
+        if (round == 1)
+        {
+            Console.Out.WriteLine("replacing");
+            Console.Out.Flush();
+        }
+    }
+}
 for (var i = 0; i < 170; i++)
 {
     var n = i.ToString(CultureInfo.InvariantCulture);
@@ -29,3 +46,9 @@ var wait = Task.Run(() => Console.In.ReadLine());
 wait.Wait(TimeSpan.FromSeconds(60));
 GC.KeepAlive(store);
 return 0;
+
+internal static partial class Program
+{
+    /// <summary>Keys in each round of "replace": enough that a round takes a while to write.</summary>
+    public const int ReplaceKeys = 20000;
+}

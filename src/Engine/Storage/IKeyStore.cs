@@ -21,4 +21,11 @@ public interface IKeyStore
 
     /// <summary>Every stored key with its kind and value, ordered by key (ordinal), for save export.</summary>
     IReadOnlyList<KeyEntry> AllKeys();
+
+    /// <summary>
+    /// Replaces every key with <paramref name="entries"/> at once (save import): a store on disk does it in one
+    /// transaction, so a game killed halfway keeps the old save or the new one, never a mix. False, with the store
+    /// unchanged, when the new keys could not be written.
+    /// </summary>
+    bool ReplaceAll(IReadOnlyList<KeyEntry> entries);
 }

@@ -30,6 +30,18 @@ public sealed class MemoryKeyStore : TypedKeyStore
                 .Select(p => new KeyEntry(p.Key, p.Value.Kind, p.Value.Boxed)).ToArray();
     }
 
+    public override bool ReplaceAll(IReadOnlyList<KeyEntry> entries)
+    {
+        var fresh = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (var e in entries) fresh[e.Key] = ValueOf(e);
+        lock (_gate)
+        {
+            _values.Clear();
+            foreach (var (k, v) in fresh) _values[k] = v;
+        }
+        return true;
+    }
+
     private protected override void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -255,6 +255,74 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         }
     }
 
+    public override bool ReplaceAll(IReadOnlyList<KeyEntry> entries)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
+        var fresh = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (var e in entries) fresh[e.Key] = ValueOf(e);
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            if (_connection != null)
+            {
+                try
+                {
+                    using var tx = _connection.BeginTransaction();
+                    using (var clear = _connection.CreateCommand())
+                    {
+                        clear.Transaction = tx;
+                        clear.CommandText = "DELETE FROM entries";
+                        clear.ExecuteNonQuery();
+                    }
+                    using (var insert = _connection.CreateCommand())
+                    {
+                        insert.Transaction = tx;
+                        insert.CommandText = "INSERT INTO entries (key, kind, value) VALUES ($key, $kind, $value)";
+                        var key = insert.Parameters.Add("$key", SqliteType.Text);
+                        var kind = insert.Parameters.Add("$kind", SqliteType.Integer);
+                        var value = insert.Parameters.Add("$value", SqliteType.Text);
+                        foreach (var (k, v) in fresh)
+                        {
+                            key.Value = k;
+                            kind.Value = (int)v.Kind;
+                            Bind(value, v);
+                            insert.ExecuteNonQuery();
+                        }
+                    }
+                    tx.Commit();
+                }
+                catch (SqliteException e)
+                {
+                    // Disposing the transaction rolled it back: the file and the cache are as they were.
+                    Log.Error("Save store could not replace its keys, the save was not changed: " + e.Message);
+                    return false;
+                }
+            }
+            _cache.Clear();
+            foreach (var (k, v) in fresh) _cache[k] = v;
+            return true;
+        }
+    }
+
+    private static void Bind(SqliteParameter parameter, StoredValue value)
+    {
+        switch (value.Kind)
+        {
+            case KeyKind.Int:
+                parameter.SqliteType = SqliteType.Integer;
+                parameter.Value = value.Int;
+                break;
+            case KeyKind.Float:
+                parameter.SqliteType = SqliteType.Real;
+                parameter.Value = float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float;
+                break;
+            default:
+                parameter.SqliteType = SqliteType.Text;
+                parameter.Value = value.String ?? "";
+                break;
+        }
+    }
+
     private protected override void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -267,21 +335,7 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
             if (_upsert == null) return;
             _pKey.Value = key;
             _pKind.Value = (int)value.Kind;
-            switch (value.Kind)
-            {
-                case KeyKind.Int:
-                    _pValue.SqliteType = SqliteType.Integer;
-                    _pValue.Value = value.Int;
-                    break;
-                case KeyKind.Float:
-                    _pValue.SqliteType = SqliteType.Real;
-                    _pValue.Value = float.IsNaN(value.Float) ? DBNull.Value : (double)value.Float;
-                    break;
-                default:
-                    _pValue.SqliteType = SqliteType.Text;
-                    _pValue.Value = value.String ?? "";
-                    break;
-            }
+            Bind(_pValue, value);
             Run(_upsert, key);
         }
     }

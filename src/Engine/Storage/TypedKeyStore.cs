@@ -23,6 +23,14 @@ public abstract class TypedKeyStore : IKeyStore
     public abstract void DeleteKey(string key);
     public abstract void DeleteAll();
     public abstract IReadOnlyList<KeyEntry> AllKeys();
+    public abstract bool ReplaceAll(IReadOnlyList<KeyEntry> entries);
+
+    private protected static StoredValue ValueOf(KeyEntry e) => e.Kind switch
+    {
+        KeyKind.Int => StoredValue.Of((int)e.Value),
+        KeyKind.Float => StoredValue.Of((float)e.Value),
+        _ => StoredValue.Of((string)e.Value),
+    };
 
     private protected abstract void Set(string key, StoredValue value);
     private protected abstract bool TryGet(string key, KeyKind kind, out StoredValue value);

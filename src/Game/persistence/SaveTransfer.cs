@@ -122,7 +122,11 @@ public static class SaveTransfer
             error = "cannot import " + file + ": " + why + "; the save was not changed";
             return false;
         }
-        Replace(store, entries);
+        if (!store.ReplaceAll(entries))
+        {
+            error = "cannot import " + file + ": the save could not be written; the save was not changed";
+            return false;
+        }
         error = "";
         return true;
     }
@@ -275,20 +279,6 @@ public static class SaveTransfer
     }
 
     /// <summary>Empties the store and writes <paramref name="entries"/> into it.</summary>
-    private static void Replace(IKeyStore store, List<KeyEntry> entries)
-    {
-        store.DeleteAll();
-        foreach (var e in entries)
-        {
-            switch (e.Kind)
-            {
-                case KeyKind.Int: store.SetInt(e.Key, (int)e.Value); break;
-                case KeyKind.Float: store.SetFloat(e.Key, (float)e.Value); break;
-                default: store.SetString(e.Key, (string)e.Value); break;
-            }
-        }
-    }
-
     private static string Describe(JsonElement v) => v.ValueKind switch
     {
         JsonValueKind.String => "the text \"" + Shorten(v.GetString() ?? "") + "\"",

@@ -59,19 +59,7 @@ public sealed class SqliteKeyStoreTests : IDisposable
     [Fact]
     public async Task KillingTheGameRightAfterABurstOfSetsLosesNothing()
     {
-        var helper = Path.Combine(AppContext.BaseDirectory, "StoreKillHelper.dll");
-        Assert.True(File.Exists(helper), "the kill helper is built beside the tests: " + helper);
-
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardInput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(helper);
-        start.ArgumentList.Add(SavePath);
-        using var child = Process.Start(start)!;
+        using var child = StartHelper();
         try
         {
             // Bounded so a stuck helper fails the test instead of hanging the run.
@@ -97,6 +85,68 @@ public sealed class SqliteKeyStoreTests : IDisposable
         Assert.Equal(99, store.GetInt("timer/1"));
         Assert.False(store.HasKey("name/2"));
         Assert.Equal(3 * 170 - 1, store.AllKeys().Count);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    [InlineData(150)]
+    public async Task AGameKilledWhileReplacingTheSaveKeepsOneWholeSave(int killAfterMs)
+    {
+        using var child = StartHelper("replace");
+        try
+        {
+            var line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal("replacing", line);
+            await Task.Delay(killAfterMs);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+
+        using var store = new SqliteKeyStore(SavePath);
+        var keys = store.AllKeys();
+        // Every key is there, and all of them come from the same round: never half of one and half of the next.
+        Assert.Equal(20000, keys.Count);
+        var round = (int)keys[0].Value;
+        Assert.True(round >= 1);
+        Assert.All(keys, k => Assert.Equal(round, (int)k.Value));
+    }
+
+    [Fact]
+    public void ReplacingTheSaveSwapsEveryKeyAndSurvivesAReopen()
+    {
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            store.SetInt("coins", 300);
+            store.SetString("old", "gone soon");
+            Assert.True(store.ReplaceAll([new KeyEntry("coins", KeyKind.Int, 45), new KeyEntry("timer", KeyKind.Float, 2.5f),
+                new KeyEntry("name", KeyKind.String, "Bun")]));
+            Assert.False(store.HasKey("old"));
+            Assert.Equal(45, store.GetInt("coins"));
+        }
+        using var reopened = new SqliteKeyStore(SavePath);
+        Assert.Equal(["coins", "name", "timer"], reopened.AllKeys().Select(k => k.Key));
+        Assert.Equal((45, 2.5f, "Bun"), (reopened.GetInt("coins"), reopened.GetFloat("timer"), reopened.GetString("name")));
+    }
+
+    private Process StartHelper(params string[] extra)
+    {
+        var helper = Path.Combine(AppContext.BaseDirectory, "StoreKillHelper.dll");
+        Assert.True(File.Exists(helper), "the kill helper is built beside the tests: " + helper);
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(helper);
+        start.ArgumentList.Add(SavePath);
+        foreach (var e in extra) start.ArgumentList.Add(e);
+        return Process.Start(start)!;
     }
 
     private static string DotnetHost()
