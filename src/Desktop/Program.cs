@@ -41,7 +41,9 @@ internal static class Program
 
         try
         {
-            return MonoGameHost.Run(game, options);
+            // Moving a save in or out needs no window: it is done before one opens.
+            if (SaveTransferOptions.RunBeforeWindow(options, out var remaining) is { } exitCode) return exitCode;
+            return MonoGameHost.Run(game, remaining);
         }
         catch (Exception e)
         {

@@ -24,6 +24,24 @@ public sealed class GameOptions
     /// <summary>The game's own options by name without dashes; flags map to null.</summary>
     public IReadOnlyDictionary<string, string?> Extras { get; init; } = NoExtras;
 
+    /// <summary>The same options without the game option <paramref name="name"/> (once it has been dealt with).</summary>
+    public GameOptions WithoutExtra(string name)
+    {
+        var extras = new Dictionary<string, string?>(Extras, StringComparer.Ordinal);
+        extras.Remove(GameOptionParser.Normalise(name));
+        return new GameOptions
+        {
+            DataDirectory = DataDirectory,
+            Language = Language,
+            Windowed = Windowed,
+            QuitAfterSeconds = QuitAfterSeconds,
+            ScreenshotPath = ScreenshotPath,
+            Seed = Seed,
+            HelpRequested = HelpRequested,
+            Extras = extras,
+        };
+    }
+
     public bool HasExtra(string name) => Extras.ContainsKey(GameOptionParser.Normalise(name));
 
     public string? GetExtra(string name) => Extras.TryGetValue(GameOptionParser.Normalise(name), out var v) ? v : null;

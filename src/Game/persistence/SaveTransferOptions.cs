@@ -51,6 +51,35 @@ public static class SaveTransferOptions
         return false;
     }
 
+    /// <summary>
+    /// The transfer as the desktop runs it, before any window opens: the save file in the data folder is opened,
+    /// imported into and exported from, and closed again. Returns the exit code when the game must not start
+    /// (after an export, or a failure); otherwise null, with <paramref name="remaining"/> the options to start
+    /// the game with (the import already done).
+    /// </summary>
+    public static int? RunBeforeWindow(GameOptions options, out GameOptions remaining)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        remaining = options;
+        if (!options.HasExtra(ImportOption) && !options.HasExtra(ExportOption)) return null;
+        var runtime = new Runtime();
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Fail(runtime, "cannot open the save in " + options.DataDirectory + ": " + e.Message);
+            return HostExitCodes.Failure;
+        }
+        using (var store = new SqliteKeyStore(Path.Combine(options.DataDirectory, BrindlewoodGame.SaveFileName)))
+        {
+            if (Run(runtime, options, store)) return runtime.ExitCode;
+        }
+        remaining = options.WithoutExtra(ImportOption);
+        return null;
+    }
+
     private static bool Fail(Runtime runtime, string message)
     {
         Log.Error(message);

@@ -48,5 +48,21 @@ public sealed class SaveTransferDesktopTests : IDisposable
         Assert.Contains("not a Brindlewood save", run.Stderr, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void MovingASaveOutOrFailingToMoveOneInOpensNoWindow()
+    {
+        var data = Path.Combine(_dir, "data");
+        var export = RunDesktop("--data-dir", data, "--export-save", Path.Combine(_dir, "out.json"));
+        Assert.True(export.Code == 0, "export: exit code " + export.Code + "\n" + export.Stderr + export.Stdout);
+        var bad = Path.Combine(_dir, "bad.json");
+        File.WriteAllText(bad, "not json");
+        var import = RunDesktop("--data-dir", data, "--import-save", bad);
+        Assert.Equal(1, import.Code);
+
+        // A window remembers its size when it closes; none was ever opened.
+        Assert.True(File.Exists(Path.Combine(_dir, "out.json")));
+        Assert.False(File.Exists(Path.Combine(data, "window.json")));
+    }
+
     private static DesktopRun RunDesktop(params string[] args) => DesktopRun.Start(args);
 }
