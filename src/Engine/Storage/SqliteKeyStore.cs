@@ -115,7 +115,7 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         catch (SqliteException e)
         {
             failure = e.Message;
-            unreadable = IsDamage(e);
+            unreadable = IsDamage(e) && FileLooksDamaged();
             DisposeCommands();
             connection.Dispose();
             return false;
@@ -123,17 +123,32 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
     }
 
     // Errors that say the file is not (or no longer) a save we can read. Locks, a full disk, missing
-    // permissions or memory are passing troubles: the file may be fine, so it is never moved for them.
+    // permissions, a journal that cannot be opened or memory are passing troubles: the file may be fine, so it
+    // is never moved for them.
     private static bool IsDamage(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
     {
         1 => true,   // SQLITE_ERROR: not our schema
-        10 => true,  // SQLITE_IOERR: short reads of a cut file
+        10 => e.SqliteExtendedErrorCode == 522, // SQLITE_IOERR_SHORT_READ: a cut file; other I/O errors pass
         11 => true,  // SQLITE_CORRUPT
-        14 => true,  // SQLITE_CANTOPEN: something that is not a file in the way
         24 => true,  // SQLITE_FORMAT
         26 => true,  // SQLITE_NOTADB
         _ => false,
     };
+
+    // The error alone can blame the save for trouble beside it: the file itself must be one we could read
+    // (a regular file we may open) for it to be called damaged.
+    private bool FileLooksDamaged()
+    {
+        try
+        {
+            using var f = new FileStream(FilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private static void LoadInto(SqliteConnection connection, Dictionary<string, StoredValue> into)
     {
@@ -191,12 +206,35 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         while (File.Exists(FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture)) ||
                Directory.Exists(FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture))) n++;
         var aside = FilePath + ".corrupt-" + n.ToString(CultureInfo.InvariantCulture);
-        if (Directory.Exists(FilePath)) Directory.Move(FilePath, aside);
-        else File.Move(FilePath, aside);
-        // A journal left beside a damaged file would be replayed into the fresh one: it goes along.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
-            if (File.Exists(FilePath + suffix)) File.Move(FilePath + suffix, aside + suffix);
+        // A journal left beside a damaged file would be replayed into the fresh one: it goes along. Either
+        // everything moves or, if one move fails, what moved goes back, so nothing is split from its journal.
+        var moved = new List<(string From, string To)>();
+        try
+        {
+            Move(FilePath, aside);
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+                if (File.Exists(FilePath + suffix)) Move(FilePath + suffix, aside + suffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            for (var i = moved.Count - 1; i >= 0; i--)
+            {
+                try { Move(moved[i].To, moved[i].From, record: false); }
+                catch (Exception back) when (back is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error("Save store: " + moved[i].To + " could not be moved back: " + back.Message);
+                }
+            }
+            throw;
+        }
         return aside;
+
+        void Move(string from, string to, bool record = true)
+        {
+            if (Directory.Exists(from)) Directory.Move(from, to);
+            else File.Move(from, to);
+            if (record) moved.Add((from, to));
+        }
     }
 
     private static void Execute(SqliteConnection connection, string sql)

@@ -206,6 +206,27 @@ public sealed class SqliteKeyStoreTests : IDisposable
     }
 
     [Fact]
+    public void AHealthySaveIsNotMovedAsideForTroubleBesideIt()
+    {
+        using (var store = new SqliteKeyStore(SavePath)) store.SetInt("coins", 640);
+        // Its journal cannot be made: a folder stands where it goes.
+        Directory.CreateDirectory(SavePath + "-wal");
+        using (var capture = Log.Capture())
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            Assert.False(store.IsPersistent);
+            Assert.True(capture.Contains("Save store could not be opened, playing without saving: "));
+            Assert.False(capture.Contains("starting fresh"));
+        }
+        Assert.False(File.Exists(SavePath + ".corrupt-1"));
+
+        Directory.Delete(SavePath + "-wal");
+        using var healthy = new SqliteKeyStore(SavePath);
+        Assert.True(healthy.IsPersistent);
+        Assert.Equal(640, healthy.GetInt("coins"));
+    }
+
+    [Fact]
     public void EachDamagedSaveKeepsItsOwnCopy()
     {
         var first = Garbage(5000, seed: 3);
