@@ -24,6 +24,11 @@ internal static class Program
             Console.Out.Write(parser.Usage);
             return HostExitCodes.Ok;
         }
+        if (GameFiles.RefusedOutput(options) is { } refused)
+        {
+            Console.Error.WriteLine("BrindlewoodBakery: " + refused);
+            return HostExitCodes.BadOptions;
+        }
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);

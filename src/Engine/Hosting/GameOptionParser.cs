@@ -117,6 +117,11 @@ public sealed class GameOptionParser
             error = "not a usable path: " + e.Message;
             return false;
         }
+        if (dataDir != null && File.Exists(dataDir))
+        {
+            error = "--data-dir needs a folder, but " + dataDir + " is a file";
+            return false;
+        }
         if (values.TryGetValue("language", out var l))
         {
             if (!int.TryParse(l, NumberStyles.None, CultureInfo.InvariantCulture, out var code))

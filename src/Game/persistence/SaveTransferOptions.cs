@@ -36,6 +36,7 @@ public static class SaveTransferOptions
         }
         if (options.GetExtra(ExportOption) is { } export)
         {
+            if (GameFiles.RefusedOutput(options) is { } refused) return Fail(runtime, "cannot export the save: " + refused);
             try
             {
                 SaveTransfer.Export(store, export);

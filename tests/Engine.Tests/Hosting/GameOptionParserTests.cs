@@ -86,6 +86,18 @@ public class GameOptionParserTests
     }
 
     [Fact]
+    public void ADataFolderThatIsAFileIsRefusedBeforeAnythingStarts()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            Assert.False(Parser().TryParse(new[] { "--data-dir", file }, out _, out var error));
+            Assert.Equal("--data-dir needs a folder, but " + file + " is a file", error);
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
     public void NumbersReadTheSameInEveryCulture()
     {
         var before = CultureInfo.CurrentCulture;

@@ -44,6 +44,16 @@ public sealed class PngEncoderTests : IDisposable
         Assert.Equal(new[] { "shot.png" }, Directory.GetFiles(Path.GetDirectoryName(path)!).Select(Path.GetFileName));
     }
 
+    [Fact]
+    public void APictureThatCannotBePutInPlaceLeavesNothingBehind()
+    {
+        // A folder stands where the picture should go: the write fails, and no half-made file stays.
+        var path = Path.Combine(_dir.Path, "shot.png");
+        Directory.CreateDirectory(path);
+        Assert.ThrowsAny<IOException>(() => PngEncoder.Save(path, 3, 2, Frame));
+        Assert.Equal(new[] { "shot.png" }, Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData(3, 2, 23)]
     [InlineData(3, 2, 25)]

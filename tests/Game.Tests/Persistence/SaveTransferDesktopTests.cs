@@ -64,5 +64,24 @@ public sealed class SaveTransferDesktopTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data, "window.json")));
     }
 
+    [Theory]
+    [InlineData("--screenshot", "save.db")]
+    [InlineData("--screenshot", "save.db-wal")]
+    [InlineData("--export-save", "save.db")]
+    [InlineData("--export-save", "save.db-journal")]
+    public void OutputPointedAtTheLiveSaveIsRefusedAndTheSaveKept(string option, string file)
+    {
+        var data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        using (var store = new SqliteKeyStore(Path.Combine(data, BrindlewoodGame.SaveFileName))) store.SetInt("coins", 640);
+
+        var run = RunDesktop("--data-dir", data, option, Path.Combine(data, file), "--quit-after", "1");
+
+        Assert.True(run.Code == 2, "exit code " + run.Code + "\n" + run.Stderr + run.Stdout);
+        Assert.Contains("would write over the game's own file", run.Stderr, StringComparison.Ordinal);
+        using var after = new SqliteKeyStore(Path.Combine(data, BrindlewoodGame.SaveFileName));
+        Assert.Equal(640, after.GetInt("coins"));
+    }
+
     private static DesktopRun RunDesktop(params string[] args) => DesktopRun.Start(args);
 }
