@@ -7,6 +7,7 @@ namespace Brindlewood.Desktop;
 
 internal static class Program
 {
+
     private static int Main(string[] args)
     {
         IGameEntry game = new BrindlewoodGame();
@@ -29,6 +30,19 @@ internal static class Program
             Console.Error.WriteLine("BrindlewoodBakery: " + refused);
             return HostExitCodes.BadOptions;
         }
+
+        // One game per data folder; an export only reads the save and may run beside the game.
+        DataFolderLock? folderLock = null;
+        if (!options.HasExtra(SaveTransferOptions.ExportOption) || options.HasExtra(SaveTransferOptions.ImportOption))
+        {
+            folderLock = DataFolderLock.TryAcquire(options.DataDirectory, out var lockError);
+            if (folderLock == null)
+            {
+                Console.Error.WriteLine("BrindlewoodBakery: " + lockError);
+                return HostExitCodes.Failure;
+            }
+        }
+        using var held = folderLock;
 
         var console = new ConsoleLogSink();
         Log.AddSink(console);
