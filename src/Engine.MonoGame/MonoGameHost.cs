@@ -55,7 +55,7 @@ public sealed class MonoGameHost : Game, IGameWindow
             SynchronizeWithVerticalRetrace = true,
             PreferMultiSampling = false,
         };
-        if (saved != null && !DesktopEnvironment.IsOffscreen) FitRememberedSizeToDisplay(saved);
+        if (!DesktopEnvironment.IsOffscreen) FitToDisplay();
         if (saved is { Fullscreen: true } && !DesktopEnvironment.IsOffscreen) StartFullscreen();
         // Offscreen there is no vertical sync to pace us: hold to 60 frames a second instead of spinning the CPU.
         IsFixedTimeStep = DesktopEnvironment.IsOffscreen;
@@ -124,14 +124,16 @@ public sealed class MonoGameHost : Game, IGameWindow
         _clock.Reset();
     }
 
-    /// <summary>A size remembered on a bigger monitor must still fit this one.</summary>
-    private void FitRememberedSizeToDisplay(WindowSettings saved)
+    /// <summary>A size asked for, or remembered on a bigger monitor, must still fit this one (keeping its shape).</summary>
+    private void FitToDisplay()
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         if (mode.Width < GameOptionParser.MinWindowSide || mode.Height < GameOptionParser.MinWindowSide) return;
-        var scale = Math.Min(1.0, Math.Min(mode.Width / (double)saved.Width, mode.Height / (double)saved.Height));
+        var (w, h) = _windowed;
+        var scale = Math.Min(1.0, Math.Min(mode.Width / (double)w, mode.Height / (double)h));
         if (scale >= 1.0) return;
-        _windowed = ((int)(saved.Width * scale), (int)(saved.Height * scale));
+        _windowed = (Math.Max(GameOptionParser.MinWindowSide, (int)(w * scale)), Math.Max(GameOptionParser.MinWindowSide, (int)(h * scale)));
+        Log.Info("Window " + w + "x" + h + " does not fit the display, opening at " + _windowed.Width + "x" + _windowed.Height);
         _graphics.PreferredBackBufferWidth = _windowed.Width;
         _graphics.PreferredBackBufferHeight = _windowed.Height;
     }

@@ -10,8 +10,9 @@ namespace Brindlewood.Engine.Hosting;
 /// </summary>
 public sealed class GameOptionParser
 {
-    /// <summary>Largest window side we accept, in pixels.</summary>
-    public const int MaxWindowSide = 16384;
+    /// <summary>Largest window side we accept, in pixels: a portrait 4K screen's height. Every frame is drawn into a
+    /// target of the window's size, so a huge window would cost gigabytes and a long wait before the first frame.</summary>
+    public const int MaxWindowSide = 3840;
     /// <summary>Smallest window side we accept, in pixels.</summary>
     public const int MinWindowSide = 64;
 

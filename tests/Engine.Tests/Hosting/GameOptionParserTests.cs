@@ -70,6 +70,7 @@ public class GameOptionParserTests
     [InlineData("--windowed needs a size", "--windowed", "540x960x2")]
     [InlineData("--windowed needs a size", "--windowed", "99999x960")]
     [InlineData("--windowed needs a size", "--windowed", "x960")]
+    [InlineData("--windowed needs a size", "--windowed", "16384x16384")]
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "soon")]
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "-3")]
     [InlineData("--quit-after needs a number of seconds", "--quit-after", "Infinity")]
