@@ -3,8 +3,10 @@ namespace Brindlewood.Engine.Clocks;
 /// <summary>
 /// A wall clock that moves only when told: tests set the date, jump past midnight or turn the device
 /// clock back. Local time is UTC plus a fixed <see cref="LocalOffset"/> (no daylight saving).
+/// <see cref="Advance"/> is time passing (the monotonic time moves along); setting <see cref="Now"/> or
+/// <see cref="UtcNow"/> is the player moving the device's clock (the monotonic time stays).
 /// </summary>
-public sealed class ManualDeviceClock : IDeviceClock
+public sealed class ManualDeviceClock : IDeviceClock, IMonotonicClock
 {
     private DateTime _utc;
 
@@ -28,5 +30,11 @@ public sealed class ManualDeviceClock : IDeviceClock
         set => _utc = DateTime.SpecifyKind(value - LocalOffset, DateTimeKind.Utc);
     }
 
-    public void Advance(TimeSpan by) => _utc += by;
+    public TimeSpan Elapsed { get; private set; }
+
+    public void Advance(TimeSpan by)
+    {
+        _utc += by;
+        if (by > TimeSpan.Zero) Elapsed += by;
+    }
 }

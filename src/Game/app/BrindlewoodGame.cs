@@ -14,10 +14,13 @@ public sealed class BrindlewoodGame : IGameEntry
     public string Title => GameInfo.Title;
 
     /// <summary>The save file in the data folder.</summary>
-    public const string SaveFileName = "save.db";
+    public const string SaveFileName = GameFiles.SaveFileName;
 
     /// <summary>Key of the corrected clock's offset in the save.</summary>
     public const string ClockOffsetKey = "CLOCK_OFFSET";
+
+    /// <summary>Key of the last corrected time the game saw, so a clock turned back while it was closed changes no timer.</summary>
+    public const string ClockLastSeenKey = "CLOCK_LAST_SEEN";
 
     public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
 

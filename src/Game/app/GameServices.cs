@@ -35,7 +35,7 @@ public static class GameServices
             runtime.Services.Set(deviceClock);
         }
         if (!runtime.Services.TryGet<ICorrectedClock>(out _))
-            runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey));
+            runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
         return store;
     }

@@ -73,7 +73,7 @@ public static class SaveTransferOptions
             Fail(runtime, "cannot open the save in " + options.DataDirectory + ": " + e.Message);
             return HostExitCodes.Failure;
         }
-        using (var store = new SqliteKeyStore(Path.Combine(options.DataDirectory, BrindlewoodGame.SaveFileName)))
+        using (var store = new SqliteKeyStore(Path.Combine(options.DataDirectory, GameFiles.SaveFileName)))
         {
             if (Run(runtime, options, store)) return runtime.ExitCode;
         }

@@ -77,4 +77,49 @@ public class ClockTests
         var clock = new CorrectedClock(device, store, "OFFSET");
         Assert.Equal(device.Now, clock.Now);
     }
+
+    public static TheoryData<string, Action<ManualDeviceClock>, double> Moves => new()
+    {
+        // What happens to the device clock, and how far the corrected time should have moved (seconds).
+        { "an hour passes", c => c.Advance(TimeSpan.FromHours(1)), 3600 },
+        { "the clock is set a day ahead", c => c.Now += TimeSpan.FromDays(1), 0 },
+        { "the clock is set back a week", c => c.Now -= TimeSpan.FromDays(7), 0 },
+        { "a minute passes, then the clock jumps two hours", c => { c.Advance(TimeSpan.FromMinutes(1)); c.Now += TimeSpan.FromHours(2); }, 60 },
+        { "the clock is trimmed by three seconds", c => c.Now += TimeSpan.FromSeconds(3), 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void WhileTheGameRunsMovingTheDeviceClockMovesNoTimer(string what, Action<ManualDeviceClock> move, double expectedSeconds)
+    {
+        var device = new ManualDeviceClock(Noon);
+        var clock = new CorrectedClock(device, new MemoryKeyStore(), "OFFSET");
+        var before = clock.Now;
+        move(device);
+        Assert.True(Math.Abs((clock.Now - before).TotalSeconds - expectedSeconds) < 0.001, what + ": moved " + (clock.Now - before));
+    }
+
+    [Fact]
+    public void AClockTurnedBackWhileTheGameWasClosedNeverTakesTimersBack()
+    {
+        var device = new ManualDeviceClock(Noon);
+        var store = new MemoryKeyStore();
+        var first = new CorrectedClock(device, store, "OFFSET", "LAST_SEEN");
+        device.Advance(TimeSpan.FromMinutes(5));
+        var lastSeen = first.Now;
+
+        // Closed, the clock turned back two days, opened again: time picks up where the game last saw it.
+        device.Now -= TimeSpan.FromDays(2);
+        var second = new CorrectedClock(device, store, "OFFSET", "LAST_SEEN");
+        Assert.InRange((second.Now - lastSeen).TotalSeconds, 0, 1);
+        device.Advance(TimeSpan.FromMinutes(1));
+        Assert.InRange((second.Now - lastSeen).TotalSeconds, 59, 61);
+
+        // Set ahead while closed, the clock cannot be caught without a trusted time; one puts it right.
+        device.Now += TimeSpan.FromDays(3);
+        var third = new CorrectedClock(device, store, "OFFSET", "LAST_SEEN");
+        Assert.True(third.Now > lastSeen + TimeSpan.FromDays(2));
+        third.CorrectTo(Noon + TimeSpan.FromMinutes(6));
+        Assert.Equal(Noon + TimeSpan.FromMinutes(6), third.Now - device.LocalOffset, TimeSpan.FromSeconds(1));
+    }
 }

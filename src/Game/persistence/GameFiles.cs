@@ -8,13 +8,15 @@ namespace Brindlewood;
 /// </summary>
 public static class GameFiles
 {
+    /// <summary>The save file in the data folder.</summary>
+    public const string SaveFileName = "save.db";
     public const string WindowFile = "window.json";
     public const string LogFile = "log.txt";
 
     /// <summary>Every file of the game's own in <paramref name="dataDirectory"/>, as full paths.</summary>
     public static IEnumerable<string> InDataFolder(string dataDirectory)
     {
-        var save = Path.GetFullPath(Path.Combine(dataDirectory, BrindlewoodGame.SaveFileName));
+        var save = Path.GetFullPath(Path.Combine(dataDirectory, SaveFileName));
         yield return save;
         foreach (var journal in new[] { "-wal", "-shm", "-journal" }) yield return save + journal;
         yield return Path.GetFullPath(Path.Combine(dataDirectory, WindowFile));
