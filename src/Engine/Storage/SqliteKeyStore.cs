@@ -9,7 +9,7 @@ namespace Brindlewood.Engine.Storage;
 /// cut short, a folder in its place) is moved aside to "&lt;name&gt;.corrupt-&lt;n&gt;" and the game starts a
 /// fresh save rather than crash; if even a fresh file cannot be made, the game plays on without saving.
 /// </summary>
-public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
+public sealed class SqliteKeyStore : TypedKeyStore, IStoreHealth, IDisposable
 {
     private const string CreateTable =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID";
@@ -35,6 +35,9 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
     /// <summary>False when no save file could be opened or made: sets then last only for this session.</summary>
     public bool IsPersistent => _connection != null;
 
+    /// <summary>Why progress is not being saved: the save could not be opened or made, or the last write failed.</summary>
+    public string? Problem { get; private set; }
+
     private void Open()
     {
         var dir = Path.GetDirectoryName(FilePath);
@@ -45,6 +48,7 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Save store could not be created, playing without saving: " + e.Message);
+            Problem = "the save folder cannot be made (" + Why(e.Message) + ")";
             return;
         }
 
@@ -52,6 +56,7 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         if (!unreadable)
         {
             Log.Error("Save store could not be opened, playing without saving: " + failure);
+            Problem = "the save cannot be opened (" + Why(failure) + ")";
             return;
         }
 
@@ -60,11 +65,15 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Save store could not be opened, playing without saving: " + failure + "; " + e.Message);
+            Problem = "the save cannot be opened (" + Why(failure) + ")";
             return;
         }
         Log.Warning("Save store could not be opened, starting fresh: " + failure + " (old file kept as " + Path.GetFileName(aside) + ")");
         if (!TryOpen(out failure, out _))
+        {
             Log.Error("Save store could not be created, playing without saving: " + failure);
+            Problem = "a new save cannot be made (" + Why(failure) + ")";
+        }
     }
 
     /// <summary>Opens the file, checks it and fills the cache. <paramref name="unreadable"/> tells a damaged
@@ -380,10 +389,14 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
 
     // A failed write (disk full, file yanked away) must not stop the game: the value stays in memory
     // for this session and the log says what was lost.
-    private static void Run(SqliteCommand cmd, string key)
+    private void Run(SqliteCommand cmd, string key)
     {
         try { cmd.ExecuteNonQuery(); }
-        catch (SqliteException e) { Log.Error("Save store write of \"" + key + "\" failed: " + e.Message); }
+        catch (SqliteException e)
+        {
+            Log.Error("Save store write of \"" + key + "\" failed: " + e.Message);
+            Problem = "writing the save failed (" + Why(e.Message) + ")";
+        }
     }
 
     private protected override bool TryGet(string key, KeyKind kind, out StoredValue value)
@@ -395,6 +408,9 @@ public sealed class SqliteKeyStore : TypedKeyStore, IDisposable
             return _cache.TryGetValue(key, out value) && value.Kind == kind;
         }
     }
+
+    // SQLite's messages end with a full stop of their own; the problem is read inside a sentence.
+    private static string Why(string message) => message.Trim().TrimEnd('.');
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 

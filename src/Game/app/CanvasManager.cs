@@ -97,6 +97,7 @@ public sealed class CanvasManager : Component
         var decline = TipButton(scene, panel.Transform, art, "Decline", "×", new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
+        root.AddComponent(new SaveProblemNotice());
 
         return root.AddComponent(new CanvasManager
         {

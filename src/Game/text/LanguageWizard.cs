@@ -31,6 +31,7 @@ public static class LanguageWizard
         ["Mix_Books"] = "Cookbooks",
         ["Mix_ChooseBook"] = "Pick a cookbook",
         ["Barely_Edible"] = "Barely edible",
+        ["Save_Problem"] = "Your progress can't be saved: {0}. You can keep baking, but what you do now will be lost when the game closes.",
     };
 
     // Class-wide state of the running game (see GameState).
