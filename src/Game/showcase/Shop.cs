@@ -10,6 +10,7 @@ namespace Brindlewood;
 public sealed class Shop : Component
 {
     public const int CurrencyCoins = 100;
+    public const int CurrencyGems = 2;
 
     // Class-wide state of the running game (see GameState).
     private sealed class Shared
@@ -44,8 +45,12 @@ public sealed class Shop : Component
         grid?.GameObject.SetActive(false);
     }
 
-    /// <summary>A helping hand for tools: coins into the purse (gems come with the gem purse).</summary>
-    public void AddCurrency() => Inventory.AddCoins(CurrencyCoins);
+    /// <summary>A helping hand for tools: coins and gems into the purse.</summary>
+    public void AddCurrency()
+    {
+        Inventory.AddCoins(CurrencyCoins);
+        Inventory.AddGem(CurrencyGems);
+    }
 
     private void Redraw()
     {
