@@ -28,8 +28,8 @@ public sealed class ClientsManager : Component
     public const string NextCriticKey = "NEXT_CRITIC";
     public const int BellPrice = 150;
 
-    /// <summary>How many customers may be drawn into a new line, by critic level (only the first four are reachable).</summary>
-    public static readonly int[] PossibleClients = [8, 10, 12, 15, 15, 15, 15, 15];
+    /// <inheritdoc cref="LineDraw.PossibleByLevel"/>
+    public static readonly int[] PossibleClients = LineDraw.PossibleByLevel;
 
     // ---- scene ----
 
@@ -121,8 +121,8 @@ public sealed class ClientsManager : Component
 
     public Animator? doorCrowd => _doorCrowd ??= GameObject.Scene.Find("crowd")?.GetComponent<Animator>();
 
-    public int MinLineSize => MinLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MinLineSizeLimit.Length - 1)];
-    public int MaxLineSize => MaxLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MaxLineSizeLimit.Length - 1)];
+    public int MinLineSize => LineDraw.ForLevel(MinLineSizeLimit, GetCriticLevel());
+    public int MaxLineSize => LineDraw.ForLevel(MaxLineSizeLimit, GetCriticLevel());
     public bool ShopIsOpen => isShopOpen;
 
     // The opening time is read every fixed step while the shop is shut: its name is made once per kitchen.
@@ -260,28 +260,12 @@ public sealed class ClientsManager : Component
         isShopOpen = true;
         SoundSettings.instance?.MuteMusic();
 
-        var count = TutorialManager.isTutorialOver ? MaxLineSize : 3;
-        var candidates = new List<Client>();
-        var limit = Math.Min(clients.Count, PossibleClients[Math.Clamp(GetCriticLevel(), 0, PossibleClients.Length - 1)]);
-        for (var i = 0; i < limit; i++)
-        {
-            var c = clients[i];
-            if (c == null) continue;
-            // The first customer is kept for the tutorial's own opening.
-            if (!TutorialManager.isTutorialOver && c.id == 0) continue;
-            candidates.Add(c);
-        }
+        var count = LineDraw.WantedSize(TutorialManager.isTutorialOver, MaxLineSize);
+        var possible = LineDraw.ForLevel(PossibleClients, GetCriticLevel());
+        var candidates = LineDraw.Candidates(Ids(clients), possible, TutorialManager.isTutorialOver).ConvertAll(i => clients[i]);
         Log.Info("PossibleClients: " + candidates.Count.ToString(CultureInfo.InvariantCulture));
         SetAllClientsFalse();
-        // The critic never stands in the list; a line asks for no more customers than there are.
-        candidates.RemoveAll(c => c.id == -1);
-        count = Math.Min(count, candidates.Count);
-        for (var n = 0; n < count; n++)
-        {
-            var pick = candidates[GameRandom.Range(0, candidates.Count)];
-            pick.canAppear = true;
-            candidates.Remove(pick);
-        }
+        foreach (var at in LineDraw.ChooseLine(GameRandom.Draws, Ids(candidates), count)) candidates[at].canAppear = true;
         SetData();
         TrySetMainClient();
         DrawClients();
@@ -301,19 +285,8 @@ public sealed class ClientsManager : Component
             if (c.canAppear) line.Add(c);
             else c.HideClient();
         }
-        var n = line.Count;
-        var total = n is 5 or 7 or 8 or 10 ? n : 5;
-        var servings = new int[n];
-        Array.Fill(servings, 1);
-        // Nobody takes more than two, so a short line hands out only what it can hold.
-        var extra = Math.Min(total - n, n);
-        for (var s = 0; s < extra; s++)
-        {
-            var at = GameRandom.Range(0, n);
-            while (servings[at] >= 2) at = GameRandom.Range(0, n);
-            servings[at]++;
-        }
-        for (var i = 0; i < n; i++)
+        var servings = LineDraw.Servings(GameRandom.Draws, line.Count);
+        for (var i = 0; i < line.Count; i++)
         {
             Log.Info("AvaliableClient: " + ClientName(line[i].id) + " Servings: " + servings[i].ToString(CultureInfo.InvariantCulture));
             FillClientWithData(line[i], servings[i]);
@@ -334,10 +307,8 @@ public sealed class ClientsManager : Component
             for (var i = 0; i < TotalSteps; i++)
             {
                 books[i] = Recipes.GetNextRandomBook(client.id < 0 ? 1 : client.id);
-                var count = Recipes.GetRecipe(books[i]).products.Count;
-                var product = GameRandom.Range(0, count);
                 // Products differ between a customer's orders while the cookbook has enough of them.
-                while (Taken(products, i, product) && !AllTaken(products, i, count)) product = GameRandom.Range(0, count);
+                var product = LineDraw.Product(GameRandom.Draws, Recipes.GetRecipe(books[i]).products.Count, products.AsSpan(0, i));
                 products[i] = product;
                 kinds[i] = ClientRequestsData.GetCommonRequest();
                 Log.Info("NextBreads " + books[i].ToString(CultureInfo.InvariantCulture));
@@ -354,38 +325,25 @@ public sealed class ClientsManager : Component
         client.FillData(books, products, kinds);
     }
 
-    private static bool Taken(int[] products, int before, int product)
-    {
-        for (var j = 0; j < before; j++) if (products[j] == product) return true;
-        return false;
-    }
-
-    private static bool AllTaken(int[] products, int before, int count)
-    {
-        for (var p = 0; p < count; p++) if (!Taken(products, before, p)) return false;
-        return true;
-    }
+    private static List<int> Ids(List<Client> list) => list.ConvertAll(c => c.id);
 
     /// <summary>Picks the next customer for the counter: the first of the line, or the critic when it is due.</summary>
     public void TrySetMainClient()
     {
         mainClient = null;
         var due = DateEvents.GetDate(NextCriticKey);
-        var b = GameRandom.Range(2, MaxLineSize);
+        var maxLine = MaxLineSize;
         var waiting = ClientsCount;
         var now = DateEvents.CorrectedNow;
-        if ((b == waiting || waiting == 2) && TutorialManager.isTutorialOver && due < now)
+        var call = LineDraw.CallCritic(GameRandom.Draws, maxLine, waiting, TutorialManager.isTutorialOver, due, now);
+        if (call == CriticCall.Announce) DateEvents.UpdateDatePair(NextCriticKey, now + LineDraw.CriticAnnounced);
+        else if (call == CriticCall.Comes && Critic != null)
         {
-            // The first time it could come, the critic is only announced for ten minutes later.
-            if (due == DateTime.MinValue) DateEvents.UpdateDatePair(NextCriticKey, now.AddMinutes(10));
-            else if (Critic != null)
-            {
-                FillClientWithData(Critic, 3);
-                Critic.shopID = 0;
-                mainClient = Critic;
-                DateEvents.UpdateDatePair(NextCriticKey, now.AddHours(1));
-                return;
-            }
+            FillClientWithData(Critic, 3);
+            Critic.shopID = 0;
+            mainClient = Critic;
+            DateEvents.UpdateDatePair(NextCriticKey, now + LineDraw.CriticRests);
+            return;
         }
         foreach (var c in clients)
         {
