@@ -111,15 +111,12 @@ public sealed class Client : Component
         var given = Recipes.GetRecipe(BreadType);
         var asked = Recipes.GetRecipe(RecipeType);
         var ok = TryToBeHappy(CurrentRequest, asked, given, BreadSubType);
-        if (ok) CorrectAnswers += 1;
-        var score = GetRewardScore();
+        var verdict = OrderJudgement.Conclude(ok, new VisitTally(CorrectAnswers, TotalOrders, OrdersLeft), isCritic, AllKeepsakesGiven());
+        if (verdict.Right) CorrectAnswers = verdict.CorrectAnswers;
         if (queue != null) queue.isHearth = false;
-        var last = OrdersLeft == 1;
-        // A visit ends pleased only when every one of its orders was right.
-        var pleased = last ? score > 0.9f : ok;
-        if (pleased)
+        if (verdict.Pleased)
         {
-            if (last)
+            if (verdict.PaysVisit)
             {
                 if (queue != null)
                 {
@@ -128,16 +125,12 @@ public sealed class Client : Component
                 }
                 SpawnFeedReward(slotID);
                 // Love goes toward the first keepsake not yet given; a customer who has given them all shows the golden heart.
-                var allGiven = true;
-                for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
+                if (verdict.Reward == VisitReward.GoldenHeart) TriggerGoldenHearth();
+                else
                 {
-                    if (ClientsGifts.IsTrinketUnlocked(id, n)) continue;
-                    allGiven = false;
                     LoveBar.instance?.InitializaeLoveBar(id);
                     TriggerNormalHearth();
-                    break;
                 }
-                if (allGiven) TriggerGoldenHearth();
             }
             else queue?.AskNewRequestSameClient(this);
             ToolAudioManager.PlaySoundFromCollectionByString(HappySound);
@@ -145,13 +138,21 @@ public sealed class Client : Component
         }
         else
         {
-            BoardCoins.instance?.SpawnAtClient(Transform.Position, 1, shopID, slotID);
+            BoardCoins.instance?.SpawnAtClient(Transform.Position, verdict.ConsolationPieces, shopID, slotID);
             ToolAudioManager.PlaySoundFromCollectionByString(SadSound);
             Fire("sad");
             queue?.AskNewRequestSameClient(this);
         }
-        if (queue != null) queue.isHappy = pleased;
+        if (queue != null) queue.isHappy = verdict.Pleased;
         S.OnFoodDelivered?.Invoke(this);
+    }
+
+    /// <summary>The customer has given every one of its keepsakes.</summary>
+    private bool AllKeepsakesGiven()
+    {
+        for (var n = 0; n <= ClientsGifts.LimitPerClient; n++)
+            if (!ClientsGifts.IsTrinketUnlocked(id, n)) return false;
+        return true;
     }
 
     /// <summary>The voice of a pleased customer; the critic speaks with customer 0's voice.</summary>
@@ -159,63 +160,40 @@ public sealed class Client : Component
 
     public string SadSound => "SadClient_" + Id(isCritic ? 0 : id);
 
-    /// <summary>Whether the bun answers the order. Colour and shape orders take a bun of any cookbook.</summary>
+    /// <summary>Whether the bun answers the order (see <see cref="OrderJudgement.Answers"/>). Every delivery counts,
+    /// right or wrong, in every kitchen.</summary>
     public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
     {
         Log.Info("REQUEST: " + request);
-        // Every delivery counts, right or wrong, in every kitchen.
         var store = BrindleSave.Store;
         var served = store.GetInt("servedNumber") + 1;
         store.SetInt("servedNumber", served);
         if (Queue is { } queue) queue.servedNumber = served;
 
-        var a = asked.ProductAt(RecipeSubType);
-        var g = given.ProductAt(BreadSubType);
+        var wanted = Bun.Of(asked, RecipeSubType);
+        var bun = Bun.Of(given, BreadSubType);
         var (gShape, gColor) = given.GetProductMaterials(BreadSubType);
-        switch (request)
-        {
-            case eRequests.Color:
-                Log.Info("Color delivered: " + gColor + " -> Color asked for: " + a?.color);
-                return a != null && g != null && a.color == gColor;
-            case eRequests.Shape:
-                Log.Info("Shape delivered: " + gShape + " -> Shape asked for: " + a?.shape);
-                return a != null && g != null && a.shape == gShape;
-            case eRequests.ColorShape:
-                Log.Info("Color delivered: " + gColor + " -> Color asked for: " + a?.color);
-                Log.Info("Shape delivered: " + gShape + " -> Shape asked for: " + a?.shape);
-                return a != null && g != null && a.shape == gShape && a.color == gColor;
-            case eRequests.Book:
-                Log.Info("Delivered: " + given.id + " Asked: " + asked.id);
-                return asked.type == given.type;
-            case eRequests.Result:
-                Log.Info("Delivered: " + given.id + "/" + BreadSubType + " Asked: " + asked.id + "/" + RecipeSubType);
-                if (asked.type != given.type) return false;
-                // The very product: its place in the cookbook, not a look-alike.
-                if (a != null && g != null && RecipeSubType == BreadSubType) return true;
-                Log.Info("SHOULD BE TRUE");
-                return false;
-            default:
-                // Locked kinds and "any" are never answered.
-                return false;
-        }
+        var a = wanted.Look;
+        if (request is eRequests.Color or eRequests.ColorShape) Log.Info("Color delivered: " + gColor + " -> Color asked for: " + a?.Color);
+        if (request is eRequests.Shape or eRequests.ColorShape) Log.Info("Shape delivered: " + gShape + " -> Shape asked for: " + a?.Shape);
+        if (request == eRequests.Book) Log.Info("Delivered: " + given.id + " Asked: " + asked.id);
+        if (request == eRequests.Result) Log.Info("Delivered: " + given.id + "/" + BreadSubType + " Asked: " + asked.id + "/" + RecipeSubType);
+
+        var right = OrderJudgement.Answers(request, wanted, bun);
+        // The right cookbook but not the very product.
+        if (request == eRequests.Result && asked.type == given.type && !right) Log.Info("SHOULD BE TRUE");
+        return right;
     }
 
     /// <summary>The share of this visit's orders that were right, 0 to 1.</summary>
-    public float GetRewardScore()
-    {
-        var total = TotalOrders;
-        return total <= 0 ? 0f : Math.Clamp(CorrectAnswers / (float)total, 0f, 1f);
-    }
+    public float GetRewardScore() => OrderJudgement.Score(CorrectAnswers, TotalOrders);
 
-    /// <summary>
-    /// The pay for a visit with every order right: 8 to 14 split by the score put on 1 to 3 (always 3 here),
-    /// so 2, 3 or 4 coin pieces.
-    /// </summary>
+    /// <summary>The pay for a visit with every order right, in coin pieces at the counter (see <see cref="OrderJudgement.VisitPay"/>).</summary>
     public void SpawnFeedReward(int slotID)
     {
-        var a = GameRandom.Range(8, 15);
-        var b = (int)MathF.Round(1f + 2f * GetRewardScore(), MidpointRounding.AwayFromZero);
-        BoardCoins.instance?.SpawnAtClient(Transform.Position, a / Math.Max(1, b), shopID, slotID);
+        // Drawn even when there is no counter to lay the pieces on, so the game's draws stay the same.
+        var pieces = OrderJudgement.VisitPay(GameRandom.Draws, GetRewardScore());
+        BoardCoins.instance?.SpawnAtClient(Transform.Position, pieces, shopID, slotID);
     }
 
     /// <summary>Love (stars for the critic) half a second after the visit ends.</summary>

@@ -11,10 +11,12 @@ namespace Brindlewood;
 
 /// <summary>
 /// The bakery's customer line. It decides when the shop opens and who comes in, gives every customer of a new
-/// line its orders, brings one customer at a time to the counter and shows its order in the bubble, takes the
+/// line its orders, brings one customer at a time to the counter and has its order shown in the bubble, takes the
 /// buns dropped on the counter, and when a customer's orders are done sends it away and calls the next. When
 /// nobody is left the shop closes and the door counts down to the next opening; the bell can cut that short.
 /// It also keeps each customer's love and the critic's stars and level, which sets how long lines are.
+/// <para>The draws are <see cref="LineDraw"/>'s; the bubble (<see cref="RequestBubblePresenter"/>) and the door, its lamp
+/// and the crowd (<see cref="ShopFrontPresenter"/>) are shown by the scene's presenters, in the same step the queue asks.</para>
 /// <para>Everything runs on the main thread from the fixed step and from routines of this component.</para>
 /// </summary>
 public sealed class ClientsManager : Component
@@ -28,8 +30,8 @@ public sealed class ClientsManager : Component
     public const string NextCriticKey = "NEXT_CRITIC";
     public const int BellPrice = 150;
 
-    /// <summary>How many customers may be drawn into a new line, by critic level (only the first four are reachable).</summary>
-    public static readonly int[] PossibleClients = [8, 10, 12, 15, 15, 15, 15, 15];
+    /// <inheritdoc cref="LineDraw.PossibleByLevel"/>
+    public static readonly int[] PossibleClients = LineDraw.PossibleByLevel;
 
     // ---- scene ----
 
@@ -41,11 +43,11 @@ public sealed class ClientsManager : Component
     public StarBar? starBar;
     /// <summary>Shown when a customer who has given everything ends a visit with every order right.</summary>
     public GameObject? goldenHearth;
-    public NpcDialogueBalloon? NpcBalloon;
-    /// <summary>One bubble per counter slot; a customer uses the one at its <see cref="Client.shopID"/> (always 0).</summary>
-    public Animator?[] ClientRequestBubble = [];
-    /// <summary>The colour swatch of each bubble slot: 0 the current order, 1 the second, 2 the third.</summary>
-    public RawImage?[] RequestPreviewTexture = [];
+    /// <summary>The order bubble and the customer's balloon, shown as the queue says.</summary>
+    public RequestBubblePresenter? Bubbles;
+    /// <summary>The door, its lamp and the crowd behind it; they follow <see cref="Opening"/>, <see cref="Closing"/> and
+    /// <see cref="LastInLine"/>.</summary>
+    public ShopFrontPresenter? ShopFront;
     /// <summary>Where the customer at the counter stands (element 0).</summary>
     public Transform?[] MainClientNode = [];
     /// <summary>Where customers come in from and leave to: the door.</summary>
@@ -53,16 +55,8 @@ public sealed class ClientsManager : Component
     public int[] MinLineSizeLimit = [5, 7, 8, 10];
     public int[] MaxLineSizeLimit = [5, 7, 8, 10];
     public Animator? bunnyAnimator;
-    private GameObject? _doorLight;
-    private Animator? _doorCrowd;
-    /// <summary>The bubble of the current order and the previews of the second and third.</summary>
-    public ClientRequestsData? requestData;
-    public ClientRequestsData? previewDataB;
-    public ClientRequestsData? previewDataC;
     /// <summary>How often the tutorial's opening has run.</summary>
     public int tutItt;
-    /// <summary>The bubble being answered after a delivery.</summary>
-    public Animator? RequestBubbleAnim;
     /// <summary>The leave-wait running now, if any: at most one at a time.</summary>
     public Routine? WaitClientRoutine;
     /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
@@ -109,6 +103,13 @@ public sealed class ClientsManager : Component
     /// <summary>The bell rang.</summary>
     public static event ClientManagerCall? OnBellUsed { add => S.OnBellUsed += value; remove => S.OnBellUsed -= value; }
 
+    /// <summary>The door opens on a line.</summary>
+    public event ClientManagerCall? Opening;
+    /// <summary>The shop closes: the door shuts.</summary>
+    public event ClientManagerCall? Closing;
+    /// <summary>The line's last customer is called to the counter: nobody waits behind the door any more.</summary>
+    public event ClientManagerCall? LastInLine;
+
     public static bool isShopOpen { get => S.isShopOpen; set => S.isShopOpen = value; }
     /// <summary>From a delivery until the reward displays after it are over; the leaving customer waits for it.</summary>
     public static bool TryingSpawningLove { get => S.TryingSpawningLove; set => S.TryingSpawningLove = value; }
@@ -117,12 +118,30 @@ public sealed class ClientsManager : Component
 
     public WaitTimeClients? WaitTimeBubble => KitchenBackground.CurrentBackground?.timer;
 
-    public GameObject? doorLight => _doorLight ??= GameObject.Scene.Find("BGLight");
+    /// <summary>The door lamp's glow (the shop front's).</summary>
+    public GameObject? doorLight => ShopFront?.DoorLight;
 
-    public Animator? doorCrowd => _doorCrowd ??= GameObject.Scene.Find("crowd")?.GetComponent<Animator>();
+    /// <summary>The crowd behind the door (the shop front's).</summary>
+    public Animator? doorCrowd => ShopFront?.Crowd;
 
-    public int MinLineSize => MinLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MinLineSizeLimit.Length - 1)];
-    public int MaxLineSize => MaxLineSizeLimit[Math.Clamp(GetCriticLevel(), 0, MaxLineSizeLimit.Length - 1)];
+    /// <summary>One bubble per counter slot; a customer uses the one at its <see cref="Client.shopID"/> (always 0).</summary>
+    public Animator?[] ClientRequestBubble => Bubbles?.Bubbles ?? [];
+
+    /// <summary>The colour swatch of each bubble slot: 0 the current order, 1 the second, 2 the third.</summary>
+    public RawImage?[] RequestPreviewTexture => Bubbles?.Swatches ?? [];
+
+    /// <summary>The bubble of the current order and the previews of the second and third.</summary>
+    public ClientRequestsData? requestData => Bubbles?.Main;
+    public ClientRequestsData? previewDataB => Bubbles?.PreviewB;
+    public ClientRequestsData? previewDataC => Bubbles?.PreviewC;
+
+    public NpcDialogueBalloon? NpcBalloon => Bubbles?.Balloon;
+
+    /// <summary>The bubble being answered after a delivery.</summary>
+    public Animator? RequestBubbleAnim => Bubbles?.Answering;
+
+    public int MinLineSize => LineDraw.ForLevel(MinLineSizeLimit, GetCriticLevel());
+    public int MaxLineSize => LineDraw.ForLevel(MaxLineSizeLimit, GetCriticLevel());
     public bool ShopIsOpen => isShopOpen;
 
     // The opening time is read every fixed step while the shop is shut: its name is made once per kitchen.
@@ -222,7 +241,7 @@ public sealed class ClientsManager : Component
         {
             // The tutorial opens the shop itself (TriggerTutorialStart).
             foreach (var c in clients) c?.GameObject.SetActive(false);
-            foreach (var b in ClientRequestBubble) b?.GameObject.SetActive(false);
+            Bubbles?.HideAll();
         }
         else if (ClientsCount > 0)
         {
@@ -260,28 +279,12 @@ public sealed class ClientsManager : Component
         isShopOpen = true;
         SoundSettings.instance?.MuteMusic();
 
-        var count = TutorialManager.isTutorialOver ? MaxLineSize : 3;
-        var candidates = new List<Client>();
-        var limit = Math.Min(clients.Count, PossibleClients[Math.Clamp(GetCriticLevel(), 0, PossibleClients.Length - 1)]);
-        for (var i = 0; i < limit; i++)
-        {
-            var c = clients[i];
-            if (c == null) continue;
-            // The first customer is kept for the tutorial's own opening.
-            if (!TutorialManager.isTutorialOver && c.id == 0) continue;
-            candidates.Add(c);
-        }
+        var count = LineDraw.WantedSize(TutorialManager.isTutorialOver, MaxLineSize);
+        var possible = LineDraw.ForLevel(PossibleClients, GetCriticLevel());
+        var candidates = LineDraw.Candidates(Ids(clients), possible, TutorialManager.isTutorialOver).ConvertAll(i => clients[i]);
         Log.Info("PossibleClients: " + candidates.Count.ToString(CultureInfo.InvariantCulture));
         SetAllClientsFalse();
-        // The critic never stands in the list; a line asks for no more customers than there are.
-        candidates.RemoveAll(c => c.id == -1);
-        count = Math.Min(count, candidates.Count);
-        for (var n = 0; n < count; n++)
-        {
-            var pick = candidates[GameRandom.Range(0, candidates.Count)];
-            pick.canAppear = true;
-            candidates.Remove(pick);
-        }
+        foreach (var at in LineDraw.ChooseLine(GameRandom.Draws, Ids(candidates), count)) candidates[at].canAppear = true;
         SetData();
         TrySetMainClient();
         DrawClients();
@@ -301,19 +304,8 @@ public sealed class ClientsManager : Component
             if (c.canAppear) line.Add(c);
             else c.HideClient();
         }
-        var n = line.Count;
-        var total = n is 5 or 7 or 8 or 10 ? n : 5;
-        var servings = new int[n];
-        Array.Fill(servings, 1);
-        // Nobody takes more than two, so a short line hands out only what it can hold.
-        var extra = Math.Min(total - n, n);
-        for (var s = 0; s < extra; s++)
-        {
-            var at = GameRandom.Range(0, n);
-            while (servings[at] >= 2) at = GameRandom.Range(0, n);
-            servings[at]++;
-        }
-        for (var i = 0; i < n; i++)
+        var servings = LineDraw.Servings(GameRandom.Draws, line.Count);
+        for (var i = 0; i < line.Count; i++)
         {
             Log.Info("AvaliableClient: " + ClientName(line[i].id) + " Servings: " + servings[i].ToString(CultureInfo.InvariantCulture));
             FillClientWithData(line[i], servings[i]);
@@ -334,10 +326,8 @@ public sealed class ClientsManager : Component
             for (var i = 0; i < TotalSteps; i++)
             {
                 books[i] = Recipes.GetNextRandomBook(client.id < 0 ? 1 : client.id);
-                var count = Recipes.GetRecipe(books[i]).products.Count;
-                var product = GameRandom.Range(0, count);
                 // Products differ between a customer's orders while the cookbook has enough of them.
-                while (Taken(products, i, product) && !AllTaken(products, i, count)) product = GameRandom.Range(0, count);
+                var product = LineDraw.Product(GameRandom.Draws, Recipes.GetRecipe(books[i]).products.Count, products.AsSpan(0, i));
                 products[i] = product;
                 kinds[i] = ClientRequestsData.GetCommonRequest();
                 Log.Info("NextBreads " + books[i].ToString(CultureInfo.InvariantCulture));
@@ -354,38 +344,25 @@ public sealed class ClientsManager : Component
         client.FillData(books, products, kinds);
     }
 
-    private static bool Taken(int[] products, int before, int product)
-    {
-        for (var j = 0; j < before; j++) if (products[j] == product) return true;
-        return false;
-    }
-
-    private static bool AllTaken(int[] products, int before, int count)
-    {
-        for (var p = 0; p < count; p++) if (!Taken(products, before, p)) return false;
-        return true;
-    }
+    private static List<int> Ids(List<Client> list) => list.ConvertAll(c => c.id);
 
     /// <summary>Picks the next customer for the counter: the first of the line, or the critic when it is due.</summary>
     public void TrySetMainClient()
     {
         mainClient = null;
         var due = DateEvents.GetDate(NextCriticKey);
-        var b = GameRandom.Range(2, MaxLineSize);
+        var maxLine = MaxLineSize;
         var waiting = ClientsCount;
         var now = DateEvents.CorrectedNow;
-        if ((b == waiting || waiting == 2) && TutorialManager.isTutorialOver && due < now)
+        var call = LineDraw.CallCritic(GameRandom.Draws, maxLine, waiting, TutorialManager.isTutorialOver, due, now);
+        if (call == CriticCall.Announce) DateEvents.UpdateDatePair(NextCriticKey, now + LineDraw.CriticAnnounced);
+        else if (call == CriticCall.Comes && Critic != null)
         {
-            // The first time it could come, the critic is only announced for ten minutes later.
-            if (due == DateTime.MinValue) DateEvents.UpdateDatePair(NextCriticKey, now.AddMinutes(10));
-            else if (Critic != null)
-            {
-                FillClientWithData(Critic, 3);
-                Critic.shopID = 0;
-                mainClient = Critic;
-                DateEvents.UpdateDatePair(NextCriticKey, now.AddHours(1));
-                return;
-            }
+            FillClientWithData(Critic, 3);
+            Critic.shopID = 0;
+            mainClient = Critic;
+            DateEvents.UpdateDatePair(NextCriticKey, now + LineDraw.CriticRests);
+            return;
         }
         foreach (var c in clients)
         {
@@ -401,13 +378,13 @@ public sealed class ClientsManager : Component
     {
         if (mainClient != null)
         {
-            LayOutBubbles(mainClient);
+            Bubbles?.LayOut(mainClient);
             mainClient.MoveToPath(Node(0), 1.8f, ClientBubble);
             mainClient.EnableGameClient();
         }
         var gone = 0;
         foreach (var c in clients) if (c == null || !c.canAppear) gone++;
-        if (gone + 1 == clients.Count) doorCrowd?.SetTrigger("Exit");
+        if (gone + 1 == clients.Count) LastInLine?.Invoke();
         if (gone >= clients.Count && !TutorialManager.isFirstTutorial)
         {
             CloseShop(true);
@@ -418,88 +395,17 @@ public sealed class ClientsManager : Component
         bunnyAnimator?.SetBool("IsSleeping", false);
     }
 
-    /// <summary>The bubble shows the current order; the next one or two wait in the small previews.</summary>
-    private void LayOutBubbles(Client client)
-    {
-        var n = client.OrdersLeft;
-        if (n == 3)
-        {
-            TriggerRequestType(2, 0, client, requestData);
-            TriggerRequestType(1, 1, client, previewDataB);
-            TriggerRequestType(0, 2, client, previewDataC);
-            previewDataB?.GameObject.SetActive(true);
-            previewDataC?.GameObject.SetActive(true);
-        }
-        else if (n == 2)
-        {
-            TriggerRequestType(1, 0, client, requestData);
-            TriggerRequestType(0, 1, client, previewDataB);
-            previewDataB?.GameObject.SetActive(true);
-            previewDataC?.GameObject.SetActive(false);
-        }
-        else
-        {
-            TriggerRequestType(0, 0, client, requestData);
-            previewDataB?.GameObject.SetActive(false);
-            previewDataC?.GameObject.SetActive(false);
-        }
-    }
-
     /// <summary>Shows order <paramref name="step"/> of the customer in one bubble slot.</summary>
-    public void TriggerRequestType(int step, int previewID, Client client, ClientRequestsData? data)
-    {
-        if (data == null) return;
-        var kinds = client.requestTypes;
-        var books = client.RecipeTypes;
-        var products = client.RecipeSubTypes;
-        if (step < 0 || step >= kinds.Length || step >= books.Length || step >= products.Length) return;
-        var recipe = Recipes.GetRecipe(books[step]);
-        var product = recipe.ProductAt(products[step]);
-        var shape = (int)(product?.shape ?? 0);
-        var color = (int)(product?.color ?? 0);
-        switch (kinds[step])
-        {
-            case eRequests.Color:
-                Log.Info("SETUP COLOR: " + (eColor)color);
-                var swatch = previewID >= 0 && previewID < RequestPreviewTexture.Length ? RequestPreviewTexture[previewID] : null;
-                var texture = data.GetClientFillColor(recipe, color, client.id);
-                if (swatch != null) swatch.Texture = texture;
-                break;
-            case eRequests.Shape:
-                Log.Info("SETUP SHAPE: " + (eShape)shape);
-                data.GetClientFeelSprite(recipe, shape, client.id);
-                break;
-            case eRequests.ColorShape:
-                Log.Info("SETUP Color Shape: " + (eColor)color + "-" + (eShape)shape);
-                data.SetShapeColorRequest(recipe, client.id, shape, color);
-                break;
-            case eRequests.Book:
-                data.SetBookRequest(recipe, client.id);
-                break;
-            case eRequests.Result:
-                data.SetResultRequest(recipe, client.id, product?.sprite);
-                break;
-        }
-    }
+    public void TriggerRequestType(int step, int previewID, Client client, ClientRequestsData? data) =>
+        Bubbles?.ShowOrder(step, previewID, client, data);
 
     /// <summary>The customer stands at the counter: its bubble opens.</summary>
     public void ClientBubble(Client client)
     {
-        var bubble = Bubble(client.shopID);
-        if (bubble != null)
-        {
-            bubble.GameObject.SetActive(true);
-            bubble.Transform.Parent?.GameObject.SetActive(true);
-            bubble.SetTrigger("Open");
-        }
-        if (NpcBalloon != null)
-        {
-            NpcBalloon.GameObject.SetActive(true);
-            NpcBalloon.EnableBalloon(client.id);
-        }
+        Bubbles?.Open(client);
         S.OnClientReady?.Invoke();
         S.OnClientRequest?.Invoke(client.id);
-        bubble?.Transform.Parent?.GameObject.GetComponent<FollowerUI>()?.SetNewTarget(client.Transform);
+        Bubbles?.Follow(client);
 
         var store = BrindleSave.Store;
         if (client.isCritic && !store.HasKey("CRITIC_TUTORIAL") && !Chat.ChatRunning)
@@ -529,24 +435,16 @@ public sealed class ClientsManager : Component
     public void DropSuccess(int id)
     {
         TryingSpawningLove = true;
-        RequestBubbleAnim = Bubble(0);
+        Bubbles?.TakeDelivery();
         var client = FindClient(id);
         if (client != null && IsActiveAndEnabled) StartRoutine(WaitUntilDeactivate(client));
     }
 
     public IEnumerator WaitUntilDeactivate(Client client)
     {
-        RequestBubbleAnim?.SetTrigger("Open");
-        ClientRequestsData.instance?.SetExpression(isHappy, isHearth, client.isCritic);
-        var close = false;
-        if (!(previewDataB?.GameObject.ActiveInHierarchy ?? false) && !(previewDataC?.GameObject.ActiveInHierarchy ?? false))
-        {
-            NpcBalloon?.GameObject.SetActive(false);
-            close = true;
-        }
+        var close = Bubbles?.Answer(isHappy, isHearth, client.isCritic) ?? false;
         yield return new WaitForSeconds(1.6f);
-        if (close) RequestBubbleAnim?.SetTrigger("Close");
-        ClientRequestsData.instance?.ResetBubble();
+        Bubbles?.EndAnswer(close);
     }
 
     /// <summary>The customer's visit is over and every order was right: it leaves once the rewards have shown.</summary>
@@ -591,7 +489,7 @@ public sealed class ClientsManager : Component
         if (mainClient != null) mainClient.walking = false;
         if (client.OrdersLeft > 0)
         {
-            LayOutBubbles(client);
+            Bubbles?.LayOut(client);
             client.EnableGameClient();
             mainClient = client;
             yield return new WaitForSeconds(0.01f);
@@ -624,12 +522,12 @@ public sealed class ClientsManager : Component
     public void CloseShop(bool justClosed)
     {
         Log.Info("CloseShop");
-        foreach (var b in ClientRequestBubble) b?.GameObject.SetActive(false);
+        Bubbles?.HideAll();
         var store = BrindleSave.Store;
         if (store.HasKey("CAN_SLEEP_"))
         {
             bunnyAnimator?.SetBool("IsSleeping", true);
-            NpcBalloon?.GameObject.SetActive(false);
+            Bubbles?.HideBalloon();
             bunnyAnimator?.SetTrigger("Sleep");
             Mixes.instance?.Dough?.GameObject.SetActive(false);
             Mixes.instance?.CheckIngredientDoors();
@@ -638,9 +536,8 @@ public sealed class ClientsManager : Component
         // The very first close of all leaves the baker awake.
         else store.SetInt("CAN_SLEEP_", Recipes.currentKitchen);
 
-        DoorTrigger("Close", "Open");
+        Closing?.Invoke();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorClosed);
-        ShowDoorLight(false);
         Mixes.instance?.CleanTable();
         S.ShopClosed?.Invoke();
 
@@ -845,21 +742,9 @@ public sealed class ClientsManager : Component
 
     private void OpenDoor()
     {
-        DoorTrigger("Open", "Close");
+        Opening?.Invoke();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorOpen);
-        doorCrowd?.SetTrigger("Idle");
-        ShowDoorLight(true);
         if (IsActiveAndEnabled) StartRoutine(WaitDoughAppear());
-    }
-
-    /// <summary>Closing and opening in one frame (a start-up that finds the opening time passed) must end open:
-    /// the later order wins over one the door has not acted on yet.</summary>
-    private static void DoorTrigger(string trigger, string cancels)
-    {
-        var doors = KitchenBackground.CurrentBackground?.Doors;
-        if (doors == null) return;
-        doors.ResetTrigger(cancels);
-        doors.SetTrigger(trigger);
     }
 
     private IEnumerator WaitDoughAppear()
@@ -868,20 +753,6 @@ public sealed class ClientsManager : Component
         // A shop that closed again within the half second keeps its table clean.
         if (isShopOpen) Mixes.instance?.Dough?.GameObject.SetActive(true);
     }
-
-    private void ShowDoorLight(bool show)
-    {
-        var light = doorLight;
-        if (light == null) return;
-        if (light.GetComponent<SoftToggle>() is { } fade)
-        {
-            if (show) fade.Show();
-            else fade.Hide();
-        }
-        else light.SetActive(show);
-    }
-
-    private Animator? Bubble(int slot) => slot >= 0 && slot < ClientRequestBubble.Length ? ClientRequestBubble[slot] : null;
 
     private Transform? Node(int slot) => slot >= 0 && slot < MainClientNode.Length ? MainClientNode[slot] : null;
 

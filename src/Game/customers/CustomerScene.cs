@@ -31,12 +31,12 @@ public static class CustomerScene
         var backNode = new GameObject("BackNode", scene, bakery);
         backNode.Transform.LocalPosition = door;
 
-        BuildCrowd(scene, background, layout, art);
+        var crowd = BuildCrowd(scene, background, layout, art);
 
         var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
         var balloon = new GameObject("NpcBalloon", scene, bakery);
-        var npc = balloon.AddComponent(new NpcDialogueBalloon());
+        bubbles.Presenter.Balloon = balloon.AddComponent(new NpcDialogueBalloon());
         balloon.SetActive(false);
 
         var golden = Picture(scene, bakery, "GoldenHearth", art.FromSvg("ui/golden_heart", RequestArt.GoldenHeart()),
@@ -53,29 +53,32 @@ public static class CustomerScene
         CurrencyHud.Build(scene, bakery, layout, art);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
-        return managerGo.AddComponent(new ClientsManager
+        var queue = managerGo.AddComponent(new ClientsManager
         {
             Critic = critic,
             goldenHearth = golden.GameObject,
             loveBar = loveBar,
             starBar = starBar,
-            NpcBalloon = npc,
-            ClientRequestBubble = [bubbles.Bubble],
-            RequestPreviewTexture = bubbles.Swatches,
+            Bubbles = bubbles.Presenter,
             MainClientNode = [mainNode.Transform],
             BackNode = backNode.Transform,
             bunnyAnimator = bunny,
-            requestData = bubbles.Main,
-            previewDataB = bubbles.PreviewB,
-            previewDataC = bubbles.PreviewC,
         });
+        // The front follows the queue from its first step on: it is listening before the queue starts.
+        queue.ShopFront = new GameObject("ShopFront", scene, bakery).AddComponent(new ShopFrontPresenter
+        {
+            Queue = queue,
+            DoorLight = background.FindDeep(BakeryScene.DoorLightName)?.GameObject,
+            Crowd = crowd,
+        });
+        return queue;
     }
 
     /// <summary>
     /// The neighbours waiting in the street behind the door, bobbing while they wait: the room's crowd pieces
     /// when it has them, otherwise three figures of our own.
     /// </summary>
-    private static void BuildCrowd(Scene scene, Transform background, RoomLayout layout, CodeArt art)
+    private static Animator BuildCrowd(Scene scene, Transform background, RoomLayout layout, CodeArt art)
     {
         var crowd = background.Find("crowd")?.GameObject;
         var people = new List<(string, Vector2)>();
@@ -102,7 +105,7 @@ public static class CustomerScene
             }
         }
         crowd.AddComponent(new CanvasGroup());
-        crowd.AddComponent(new Animator { Controller = ShopAnimations.Crowd(people) });
+        return crowd.AddComponent(new Animator { Controller = ShopAnimations.Crowd(people) });
     }
 
     /// <summary>A neighbour seen from the street: ears, head and shoulders in soft, slightly faded colours.</summary>

@@ -17,9 +17,9 @@ public static class RequestBubbleBuilder
     public const string LayoutPath = "layout/request_bubble.json";
     public const int Order = 2600;
 
-    /// <summary>The pieces the queue needs.</summary>
+    /// <summary>The pieces of the bubble, and the presenter that shows them as the queue says.</summary>
     public sealed record Parts(FollowerUI Holder, Animator Bubble, ClientRequestsData Main, ClientRequestsData PreviewB,
-        ClientRequestsData PreviewC, RawImage[] Swatches);
+        ClientRequestsData PreviewC, RawImage[] Swatches, RequestBubblePresenter Presenter);
 
     /// <summary>The code-drawn bubble's own measures, used when the artist's are missing.</summary>
     private static readonly RequestBubbleLayout StandIn = new(
@@ -62,7 +62,16 @@ public static class RequestBubbleBuilder
             var p = i < layout.Previews.Count ? layout.Previews[i] : StandIn.Previews[i];
             previews.Add(Preview(scene, holder.Transform, i == 0 ? "PreviewB" : "PreviewC", art, drawn, p, centre));
         }
-        return new Parts(follower, animator, main, previews[0].Item1, previews[1].Item1, [swatch0, previews[0].Item2, previews[1].Item2]);
+        RawImage[] swatches = [swatch0, previews[0].Item2, previews[1].Item2];
+        var presenter = holder.AddComponent(new RequestBubblePresenter
+        {
+            Bubbles = [animator],
+            Swatches = swatches,
+            Main = main,
+            PreviewB = previews[0].Item1,
+            PreviewC = previews[1].Item1,
+        });
+        return new Parts(follower, animator, main, previews[0].Item1, previews[1].Item1, swatches, presenter);
     }
 
     /// <summary>One request display: every kind of order picture in one place. It sits on <paramref name="host"/>.</summary>

@@ -14,13 +14,14 @@ namespace Brindlewood;
 /// <para>An animated reward is in the purse (and saved) the moment it is earned; only the counters wait for
 /// the particles: the amount still flying is kept apart (<see cref="CoinsInFlight"/>) and each landing moves
 /// it onto the counters. Dropped or unfinished flights are settled, so the counters always end on the purse.</para>
+/// <para>The arithmetic is <see cref="Brindlewood.Purse"/>'s; here it is kept for the running game, saved and announced.</para>
 /// </summary>
 public sealed class Inventory : Component
 {
     public const int StartingCoins = 300;
     public const string InitGoldKey = "initGold";
     /// <summary>An animated reward never flies more particles than this, however large.</summary>
-    public const int MaxParticles = 15;
+    public const int MaxParticles = Purse.MaxParticles;
     public const float ParticleGap = 0.1f;
     public const string CoinSpritePath = "Sprites/gold";
     public const string GemSpritePath = "Sprites/gem";
@@ -33,11 +34,8 @@ public sealed class Inventory : Component
         public InventoryEvent? CoinCountChanged;
         public InventoryEvent? GemCountChanged;
         public Action? ShownChanged;
-        public int GoldCount;
-        public int GemCount;
+        public Purse Purse;
         public bool dataLoaded;
-        public int _coinsInFlight;
-        public int _gemsInFlight;
         public Sprite? _coinSprite;
         public Sprite? _gemSprite;
         public readonly List<RewardFlight> Flights = new();
@@ -52,11 +50,10 @@ public sealed class Inventory : Component
     /// <summary>A reward particle landed (or the flights were settled): the counters have a new value to show.</summary>
     public static event Action? ShownChanged { add => S.ShownChanged += value; remove => S.ShownChanged -= value; }
 
-    public static int GoldCount { get => S.GoldCount; set => S.GoldCount = value; }
-    public static int GemCount { get => S.GemCount; set => S.GemCount = value; }
+    public static int GoldCount { get => S.Purse.Coins; set => S.Purse = S.Purse with { Coins = value }; }
+    public static int GemCount { get => S.Purse.Gems; set => S.Purse = S.Purse with { Gems = value }; }
     private static bool dataLoaded { get => S.dataLoaded; set => S.dataLoaded = value; }
-    private static int _coinsInFlight { get => S._coinsInFlight; set => S._coinsInFlight = value; }
-    private static int _gemsInFlight { get => S._gemsInFlight; set => S._gemsInFlight = value; }
+    private static Purse Purse { get => S.Purse; set => S.Purse = value; }
     private static List<RewardFlight> Flights => S.Flights;
     private static Sprite? _coinSprite { get => S._coinSprite; set => S._coinSprite = value; }
     private static Sprite? _gemSprite { get => S._gemSprite; set => S._gemSprite = value; }
@@ -66,12 +63,12 @@ public sealed class Inventory : Component
     public static bool DataLoaded => dataLoaded;
 
     /// <summary>Coins already in the purse whose particles are still on their way to the counter.</summary>
-    public static int CoinsInFlight => _coinsInFlight;
-    public static int GemsInFlight => _gemsInFlight;
+    public static int CoinsInFlight => Purse.CoinsInFlight;
+    public static int GemsInFlight => Purse.GemsInFlight;
 
     /// <summary>What the coin counter shows: the balance less what is still flying.</summary>
-    public static int ShownCoins => GetCoinCount() - _coinsInFlight;
-    public static int ShownGems => GetGemCount() - _gemsInFlight;
+    public static int ShownCoins => Loaded.Shown(eCurrencyType.coin);
+    public static int ShownGems => Loaded.Shown(eCurrencyType.gem);
 
     /// <summary>The coin balance (tools and tests may set it outright).</summary>
     public static int Coins
@@ -83,17 +80,9 @@ public sealed class Inventory : Component
     public static Sprite? coinSprite => _coinSprite ??= LoadSprite(CoinSpritePath);
     public static Sprite? gemSprite => _gemSprite ??= LoadSprite(GemSpritePath);
 
-    public static int GetCoinCount()
-    {
-        EnsureLoaded();
-        return GoldCount;
-    }
+    public static int GetCoinCount() => Loaded.Coins;
 
-    public static int GetGemCount()
-    {
-        EnsureLoaded();
-        return GemCount;
-    }
+    public static int GetGemCount() => Loaded.Gems;
 
     public static void AddCoins(int Ammount)
     {
@@ -104,49 +93,18 @@ public sealed class Inventory : Component
     public static void AddGem(int Ammount) => Credit(eCurrencyType.gem, Ammount);
 
     /// <summary>Sets the coin balance outright (tools and tests); the counters show it at once.</summary>
-    public static void SetCoins(int amount)
-    {
-        EnsureLoaded();
-        SettleFlights(eCurrencyType.coin);
-        GoldCount = amount;
-        SaveData();
-        S.CoinCountChanged?.Invoke(GoldCount);
-    }
+    public static void SetCoins(int amount) => SetBalance(eCurrencyType.coin, amount);
 
-    public static void SetGems(int amount)
-    {
-        EnsureLoaded();
-        SettleFlights(eCurrencyType.gem);
-        GemCount = amount;
-        SaveData();
-        S.GemCountChanged?.Invoke(GemCount);
-    }
+    public static void SetGems(int amount) => SetBalance(eCurrencyType.gem, amount);
 
-    public static bool CanUseCoins(int Price) => Price >= 0 && GetCoinCount() - Price >= 0;
+    public static bool CanUseCoins(int Price) => CanPay(eCurrencyType.coin, Price);
 
-    public static bool CanUseGems(int Price) => Price >= 0 && GetGemCount() - Price >= 0;
+    public static bool CanUseGems(int Price) => CanPay(eCurrencyType.gem, Price);
 
     /// <summary>Pays if the purse holds the price; otherwise changes nothing and says false.</summary>
-    public static bool PurchaseWithCoins(int Price)
-    {
-        if (!CheckPrice(Price, "coins") || !CanUseCoins(Price)) return false;
-        // What the player spends must show at once, so whatever is still flying lands now.
-        SettleFlights(eCurrencyType.coin);
-        GoldCount -= Price;
-        S.CoinCountChanged?.Invoke(GoldCount);
-        SaveData();
-        return true;
-    }
+    public static bool PurchaseWithCoins(int Price) => Purchase(eCurrencyType.coin, Price);
 
-    public static bool PurchaseWithGems(int Price)
-    {
-        if (!CheckPrice(Price, "gems") || !CanUseGems(Price)) return false;
-        SettleFlights(eCurrencyType.gem);
-        GemCount -= Price;
-        S.GemCountChanged?.Invoke(GemCount);
-        SaveData();
-        return true;
-    }
+    public static bool PurchaseWithGems(int Price) => Purchase(eCurrencyType.gem, Price);
 
     public static bool CanSpend(eCurrencyType type, int Price) => type switch
     {
@@ -159,8 +117,8 @@ public sealed class Inventory : Component
     {
         eCurrencyType.coin => PurchaseWithCoins(Price),
         eCurrencyType.gem => PurchaseWithGems(Price),
-        eCurrencyType.free => true,
-        _ => false,
+        // Free things cost nothing; what the purse does not hold is never paid from it.
+        _ => Purse.Spend(type, Price) != null,
     };
 
     /// <summary>Credits <paramref name="Ammount"/> coins at once and flies up to 15 coin particles from
@@ -170,12 +128,7 @@ public sealed class Inventory : Component
     public static void AddAnimatedGems(int Ammount, Vector2 position) => AddAnimated(eCurrencyType.gem, Ammount, position);
 
     /// <summary>How an animated reward is split among its particles: one each, the last carrying the rest.</summary>
-    public static (int Particles, int Last) SplitReward(int amount)
-    {
-        if (amount <= 0) return (0, 0);
-        var particles = Math.Min(amount, MaxParticles);
-        return (particles, amount - (particles - 1));
-    }
+    public static (int Particles, int Last) SplitReward(int amount) => Purse.SplitReward(amount);
 
     public static void UpdateData()
     {
@@ -217,10 +170,10 @@ public sealed class Inventory : Component
     /// <summary>Ends every flight at once: the counters show the purse as it is.</summary>
     public static void SettleFlights()
     {
-        if (Flights.Count == 0 && _coinsInFlight == 0 && _gemsInFlight == 0) return;
+        if (Flights.Count == 0 && Purse.AllLanded) return;
         foreach (var f in Flights) f.Settle();
         Flights.Clear();
-        _coinsInFlight = _gemsInFlight = 0;
+        Purse = Purse.SettleAll();
         S.ShownChanged?.Invoke();
     }
 
@@ -234,8 +187,8 @@ public sealed class Inventory : Component
             Flights.RemoveAt(i);
             any = true;
         }
-        if (currency == eCurrencyType.coin) { any |= _coinsInFlight != 0; _coinsInFlight = 0; }
-        else { any |= _gemsInFlight != 0; _gemsInFlight = 0; }
+        any |= Purse.InFlight(currency) != 0;
+        Purse = Purse.Settle(currency);
         if (any) S.ShownChanged?.Invoke();
     }
 
@@ -244,9 +197,50 @@ public sealed class Inventory : Component
         if (!dataLoaded) LoadSavedData();
     }
 
+    /// <summary>The purse, read from the save first if nothing has read it yet.</summary>
+    private static Purse Loaded
+    {
+        get
+        {
+            EnsureLoaded();
+            return Purse;
+        }
+    }
+
+    /// <summary>The new balance of <paramref name="currency"/> to every counter.</summary>
+    private static void Announce(eCurrencyType currency)
+    {
+        if (currency == eCurrencyType.coin) S.CoinCountChanged?.Invoke(GoldCount);
+        else S.GemCountChanged?.Invoke(GemCount);
+    }
+
+    private static void SetBalance(eCurrencyType currency, int amount)
+    {
+        EnsureLoaded();
+        SettleFlights(currency);
+        if (currency == eCurrencyType.coin) GoldCount = amount;
+        else GemCount = amount;
+        SaveData();
+        Announce(currency);
+    }
+
+    // A negative price is refused before the purse is even read.
+    private static bool CanPay(eCurrencyType currency, int price) => !Purse.Refuses(price) && Loaded.CanSpend(currency, price);
+
+    private static bool Purchase(eCurrencyType currency, int price)
+    {
+        if (!CheckPrice(price, currency == eCurrencyType.coin ? "coins" : "gems") || !CanPay(currency, price)) return false;
+        // What the player spends must show at once, so whatever is still flying lands now.
+        SettleFlights(currency);
+        Purse = Purse.Spend(currency, price)!.Value;
+        Announce(currency);
+        SaveData();
+        return true;
+    }
+
     private static bool CheckPrice(int price, string what)
     {
-        if (price >= 0) return true;
+        if (!Purse.Refuses(price)) return true;
         Log.Warning("Inventory: refused a purchase with " + what + " at a negative price (" + price.ToString(CultureInfo.InvariantCulture) + ")");
         return false;
     }
@@ -254,25 +248,16 @@ public sealed class Inventory : Component
     /// <summary>Adds to a balance, saves and announces it; a negative amount is refused (it would be a payment in disguise).</summary>
     private static bool Credit(eCurrencyType currency, int amount)
     {
-        if (amount < 0)
+        if (Purse.Refuses(amount))
         {
             Log.Warning("Inventory: refused to add a negative amount of " + (currency == eCurrencyType.coin ? "coins" : "gems") +
                 " (" + amount.ToString(CultureInfo.InvariantCulture) + ")");
             return false;
         }
         EnsureLoaded();
-        if (currency == eCurrencyType.coin)
-        {
-            GoldCount += amount;
-            SaveData();
-            S.CoinCountChanged?.Invoke(GoldCount);
-        }
-        else
-        {
-            GemCount += amount;
-            SaveData();
-            S.GemCountChanged?.Invoke(GemCount);
-        }
+        Purse = Purse.Credit(currency, amount);
+        SaveData();
+        Announce(currency);
         return true;
     }
 
@@ -295,9 +280,10 @@ public sealed class Inventory : Component
         // In flight before the purse announces the change, so the counters keep showing the old value.
         var flight = new RewardFlight(currency, amount);
         Flights.Add(flight);
-        if (coin) _coinsInFlight += amount; else _gemsInFlight += amount;
-        Credit(currency, amount);
-        var (particles, last) = SplitReward(amount);
+        Purse = Purse.Launch(currency, amount);
+        SaveData();
+        Announce(currency);
+        var (particles, last) = Purse.SplitReward(amount);
         manager.SpawnBunch(particles, position, coin ? coinSprite : gemSprite,
             coin ? ParticleManager.eParticleTarget.coins : ParticleManager.eParticleTarget.gems, ParticleGap,
             () => Land(flight, last), () => Land(flight, 1), null);
@@ -308,12 +294,8 @@ public sealed class Inventory : Component
         var taken = flight.Take(share);
         if (flight.Left == 0) Flights.Remove(flight);
         if (taken == 0) return;
-        if (flight.Currency == eCurrencyType.coin)
-        {
-            _coinsInFlight = Math.Max(0, _coinsInFlight - taken);
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
-        }
-        else _gemsInFlight = Math.Max(0, _gemsInFlight - taken);
+        Purse = Purse.Land(flight.Currency, taken);
+        if (flight.Currency == eCurrencyType.coin) ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
         S.ShownChanged?.Invoke();
     }
 

@@ -9,19 +9,20 @@ namespace Brindlewood;
 /// </summary>
 public static class GameRandom
 {
-    private static GameDrawSource Source => Runtime.Current.Services.Get<GameDrawSource>();
+    /// <summary>The running game's source itself, for the rules that take their draws as an argument.</summary>
+    public static GameDrawSource Draws => Runtime.Current.Services.Get<GameDrawSource>();
 
     /// <summary>The seed of the current sequence.</summary>
-    public static int CurrentSeed => Source.CurrentSeed;
+    public static int CurrentSeed => Draws.CurrentSeed;
 
     /// <summary>Starts the running game's draws again from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => Source.Seed(seed);
+    public static void Seed(int seed) => Draws.Seed(seed);
 
     /// <inheritdoc cref="SeededRandom.Range"/>
-    public static int Range(int minInclusive, int maxExclusive) => Source.Range(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => Draws.Range(minInclusive, maxExclusive);
 
     /// <inheritdoc cref="SeededRandom.Value"/>
-    public static float Value => Source.Value;
+    public static float Value => Draws.Value;
 }
 
 /// <summary>Draws for looks alone (coin scatter, particle bends, blinks), from the running game's
