@@ -139,7 +139,7 @@ public sealed class Inventory : Component
 
     public static void LoadSavedData()
     {
-        GoldCount = BrindleSave.GetInt(IntKeys.coins);
+        GoldCount = StoredBalance(IntKeys.coins);
         var store = BrindleSave.Store;
         if (store.GetInt(InitGoldKey, 0) == 0)
         {
@@ -147,10 +147,19 @@ public sealed class Inventory : Component
             BrindleSave.SetInt(IntKeys.coins, GoldCount);
             store.SetInt(InitGoldKey, 1);
         }
-        GemCount = BrindleSave.GetInt(IntKeys.gems);
+        GemCount = StoredBalance(IntKeys.gems);
         dataLoaded = true;
         S.GemCountChanged?.Invoke(GemCount);
         S.CoinCountChanged?.Invoke(GoldCount);
+    }
+
+    // A balance the purse could never have held (a damaged or edited save) is taken as not stored.
+    private static int StoredBalance(IntKeys key)
+    {
+        var value = BrindleSave.GetInt(key);
+        if (Purse.IsValidBalance(value)) return value;
+        Log.Warning("Inventory: the stored " + key + " balance " + value.ToString(CultureInfo.InvariantCulture) + " is out of range; taken as none");
+        return 0;
     }
 
     /// <summary>Writes the balances; before the first load it writes nothing, so stored balances are never zeroed.</summary>
@@ -255,10 +264,18 @@ public sealed class Inventory : Component
             return false;
         }
         EnsureLoaded();
+        WarnIfFull(currency, amount);
         Purse = Purse.Credit(currency, amount);
         SaveData();
         Announce(currency);
         return true;
+    }
+
+    private static void WarnIfFull(eCurrencyType currency, int amount)
+    {
+        if (Purse.Room(currency, amount) == amount) return;
+        Log.Warning("Inventory: the " + (currency == eCurrencyType.coin ? "coin" : "gem") + " balance is full at " +
+            Purse.MaxBalance.ToString(CultureInfo.InvariantCulture) + "; " + amount.ToString(CultureInfo.InvariantCulture) + " more did not fit");
     }
 
     private static void AddAnimated(eCurrencyType currency, int amount, Vector2 position)
@@ -278,6 +295,9 @@ public sealed class Inventory : Component
         }
         EnsureLoaded();
         // In flight before the purse announces the change, so the counters keep showing the old value.
+        WarnIfFull(currency, amount);
+        amount = Purse.Room(currency, amount);
+        if (amount == 0) return;
         var flight = new RewardFlight(currency, amount);
         Flights.Add(flight);
         Purse = Purse.Launch(currency, amount);

@@ -11,6 +11,16 @@ public readonly record struct Purse(int Coins, int Gems, int CoinsInFlight = 0, 
     /// <summary>An animated reward never flies more particles than this, however large.</summary>
     public const int MaxParticles = 15;
 
+    /// <summary>The most a balance can hold (what the counters can show): credits stop there, never wrapping round.</summary>
+    public const int MaxBalance = 999_999_999;
+
+    /// <summary>Whether a stored balance is one the purse could have held.</summary>
+    public static bool IsValidBalance(int value) => value is >= 0 and <= MaxBalance;
+
+    /// <summary>How much of <paramref name="amount"/> fits before the balance reaches <see cref="MaxBalance"/>.</summary>
+    public int Room(eCurrencyType currency, int amount) =>
+        Refuses(amount) ? 0 : (int)Math.Min(amount, Math.Max(0L, (long)MaxBalance - Balance(currency)));
+
     /// <summary>Prices and amounts below zero are refused: a negative price would mint coins, a negative credit would
     /// be a payment in disguise.</summary>
     public static bool Refuses(int amount) => amount < 0;
@@ -49,13 +59,19 @@ public readonly record struct Purse(int Coins, int Gems, int CoinsInFlight = 0, 
         return Settle(currency).WithBalance(currency, Balance(currency) - price);
     }
 
-    /// <summary>The purse with <paramref name="amount"/> more; a refused amount, or a currency it does not hold, changes nothing.</summary>
+    /// <summary>The purse with <paramref name="amount"/> more, up to <see cref="MaxBalance"/>; a refused amount, or a
+    /// currency it does not hold, changes nothing.</summary>
     public Purse Credit(eCurrencyType currency, int amount) =>
-        Refuses(amount) ? this : WithBalance(currency, Balance(currency) + amount);
+        Refuses(amount) ? this : WithBalance(currency, Balance(currency) + Room(currency, amount));
 
-    /// <summary>An animated reward sets off: in the balance at once, and flying until its particles land.</summary>
-    public Purse Launch(eCurrencyType currency, int amount) =>
-        Refuses(amount) ? this : Credit(currency, amount).WithInFlight(currency, InFlight(currency) + amount);
+    /// <summary>An animated reward sets off: in the balance at once (up to <see cref="MaxBalance"/>), and flying until its
+    /// particles land.</summary>
+    public Purse Launch(eCurrencyType currency, int amount)
+    {
+        if (Refuses(amount)) return this;
+        var room = Room(currency, amount);
+        return Credit(currency, room).WithInFlight(currency, InFlight(currency) + room);
+    }
 
     /// <summary>A particle brought <paramref name="taken"/> to the counter; never less than nothing is left flying.</summary>
     public Purse Land(eCurrencyType currency, int taken) => WithInFlight(currency, Math.Max(0, InFlight(currency) - taken));

@@ -53,6 +53,18 @@ public class PurseRulesTests
     }
 
     [Theory]
+    [InlineData(999_999_990, 5, 999_999_995, 5)]
+    [InlineData(999_999_990, 50, Purse.MaxBalance, 9)]
+    [InlineData(Purse.MaxBalance, 1, Purse.MaxBalance, 0)]
+    [InlineData(Purse.MaxBalance, int.MaxValue, Purse.MaxBalance, 0)]
+    public void ABalanceFillsUpToItsLargestAndNeverWrapsRound(int coins, int amount, int after, int flying)
+    {
+        Assert.Equal(after, new Purse(coins, 0).Credit(eCurrencyType.coin, amount).Coins);
+        var launched = new Purse(coins, 0).Launch(eCurrencyType.coin, amount);
+        Assert.Equal((after, flying), (launched.Coins, launched.CoinsInFlight));
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(-1, true)]
