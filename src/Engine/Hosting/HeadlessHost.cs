@@ -151,20 +151,14 @@ public sealed class HeadlessHost : IGameWindow, IDisposable
     public Vector2 WorldToWindow(Vector2 world)
     {
         _services.Runtime.MakeCurrent();
-        var cam = Camera.main;
-        return ReferenceToWindow(cam != null ? cam.WorldToReferencePoint(world) : world);
+        return ScreenPoints.WorldToWindow(Width, Height, world);
     }
 
     /// <summary>The window pixel at the centre of an object's rectangle (its pivot when it has no size).</summary>
     public Vector2 WindowPointOf(GameObject obj)
     {
         _services.Runtime.MakeCurrent();
-        var t = obj.Transform;
-        var layout = Layout;
-        var canvas = obj.GetComponentInParent<Canvas>();
-        var cam = Camera.main;
-        var view = canvas != null || cam == null ? layout.ReferenceToWindow : cam.WorldToReference * layout.ReferenceToWindow;
-        return Vector2.Transform(t.LocalRect.Center, t.WorldMatrix * view);
+        return ScreenPoints.WindowPointOf(Width, Height, obj);
     }
 
     /// <summary>An active object by name or scene path; throws when there is none, naming what was asked for.</summary>

@@ -14,11 +14,25 @@ public sealed class InputQueue
     private readonly HashSet<Key> _pendingPressed = new();
     private readonly System.Text.StringBuilder _pendingText = new();
 
+    /// <summary>How many times a person gave input (pointer, key or text) through the host; the built-in player's input is
+    /// not counted, so the game can tell a person is back.</summary>
+    public long PersonInputCount { get; private set; }
+
     /// <summary>Typed text that arrived since the previous frame.</summary>
     public string TextThisFrame { get; private set; } = "";
     public Vector2 LastPointerPosition { get; private set; }
 
     public void PushPointer(PointerSample sample)
+    {
+        lock (_pointer)
+        {
+            PersonInputCount++;
+            _pointer.Enqueue(sample);
+        }
+    }
+
+    /// <summary>A pointer sample from the game's own player: delivered like a person's, but not counted as one.</summary>
+    public void PushPlayerPointer(PointerSample sample)
     {
         lock (_pointer) _pointer.Enqueue(sample);
     }
@@ -27,6 +41,7 @@ public sealed class InputQueue
     {
         lock (_pointer)
         {
+            PersonInputCount++;
             if (down) { if (_down.Add(key)) _pendingPressed.Add(key); }
             else _down.Remove(key);
         }
@@ -34,7 +49,11 @@ public sealed class InputQueue
 
     public void PushText(string text)
     {
-        lock (_pointer) _pendingText.Append(text);
+        lock (_pointer)
+        {
+            PersonInputCount++;
+            _pendingText.Append(text);
+        }
     }
 
     public bool TryDequeuePointer(out PointerSample sample)

@@ -64,6 +64,9 @@ public sealed class ClientRequestsData : Component
     /// <summary>How many tutorial requests were handed out.</summary>
     public int tutItt;
 
+    /// <summary>What the display shows right now, as a player reads it off the bubble; null while it shows no order.</summary>
+    public OrderShown? Showing { get; private set; }
+
     private static readonly eRequests[] TutorialKinds =
         [eRequests.Color, eRequests.Result, eRequests.Shape, eRequests.ColorShape, eRequests.Color, eRequests.Result];
 
@@ -157,6 +160,7 @@ public sealed class ClientRequestsData : Component
     {
         DeactivateAllClientRequests(clientID);
         textureImage?.SetActive(true);
+        Showing = new OrderShown(eRequests.Color, recipe.id, null, (eColor)color, null);
         if (swatchSymbol != null) swatchSymbol.Sprite = Symbol(color);
         return (instance ?? this).Swatch(color);
     }
@@ -166,11 +170,13 @@ public sealed class ClientRequestsData : Component
         DeactivateAllClientRequests(clientID);
         ShowShapeImage();
         FindSprite(recipe, shape, false);
+        Showing = new OrderShown(eRequests.Shape, recipe.id, (eShape)shape, null, null);
     }
 
     public void SetShapeColorRequest(RecipeData recipe, int clientID, int shape, int color)
     {
         DeactivateAllClientRequests(clientID);
+        Showing = new OrderShown(eRequests.ColorShape, recipe.id, (eShape)shape, (eColor)color, null);
         shapeMixImage?.GameObject.SetActive(true);
         ShowShapeImage();
         FindSprite(recipe, shape, true);
@@ -189,6 +195,7 @@ public sealed class ClientRequestsData : Component
     public void SetBookRequest(RecipeData recipe, int clientID)
     {
         DeactivateAllClientRequests(clientID);
+        Showing = new OrderShown(eRequests.Book, recipe.id, null, null, null);
         if (bookImage == null) return;
         bookImage.GameObject.SetActive(true);
         // By type, so that the second kitchen's cookbooks show their own covers.
@@ -200,6 +207,7 @@ public sealed class ClientRequestsData : Component
     public void SetResultRequest(RecipeData recipe, int clientID, Sprite? productSprite)
     {
         DeactivateAllClientRequests(clientID);
+        Showing = new OrderShown(eRequests.Result, recipe.id, null, null, productSprite);
         if (resultImage == null) return;
         resultImage.Sprite = productSprite;
         // Without a picture the image would draw a blank card: better nothing.
@@ -209,6 +217,7 @@ public sealed class ClientRequestsData : Component
     public void SetAnyRequest(RecipeData recipe, int clientID)
     {
         DeactivateAllClientRequests(clientID);
+        Showing = new OrderShown(eRequests.Any, recipe.id, null, null, null);
         anyResultImage?.SetActive(true);
         SetAnyResult(true);
     }
@@ -250,6 +259,7 @@ public sealed class ClientRequestsData : Component
 
     public void DeactivateAllClientRequests(int clientID)
     {
+        Showing = null;
         textureImage?.SetActive(false);
         if (shapeImage != null)
         {

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Hosting;
+using Brindlewood.Engine.Input;
+using Brindlewood.Engine.Rendering;
+
+namespace Brindlewood;
+
+/// <summary>
+/// The game's own player. It plays through the same pointer events a person's mouse makes (never reaching into the
+/// game's state to change it): it looks at the screen as a player would, asks its skills what to do, and moves its
+/// hand, one pointer sample a frame, pausing a little between actions like a person does (small delays drawn from
+/// a sequence of its own, seeded, so a run replays exactly and the game's draws are never shifted).
+/// <para>
+/// With <c>--autoplay</c> it plays from the first frame. Otherwise it is the attract mode: after
+/// <see cref="IdleSeconds"/> without a person's input it takes over, and any input of a person hands the game back at
+/// once (a press it was holding is cancelled).
+/// </para>
+/// </summary>
+public sealed class AutoPlayer : IEngineSystem
+{
+    public const string Option = "autoplay";
+
+    /// <summary>How long the game waits for a person before the attract mode starts playing.</summary>
+    public const float IdleSeconds = 90f;
+
+    private readonly Runtime _runtime;
+    private readonly InputQueue _input;
+    private readonly IGameWindow _window;
+    private readonly List<IAutoPlaySkill> _skills;
+    private readonly AutoPlayHand _hand = new();
+    private long _personInputs;
+    private float _idle;
+    private float _pause;
+
+    public AutoPlayer(Runtime runtime, int seed, bool always)
+    {
+        _runtime = runtime;
+        _input = runtime.Services.Get<InputQueue>();
+        _window = runtime.Services.Get<IGameWindow>();
+        Always = always;
+        Playing = always;
+        Random = new SeededRandom(unchecked(seed * 7919 + 17));
+        _skills = DefaultSkills();
+        _personInputs = _input.PersonInputCount;
+    }
+
+    /// <summary>Plays from the start (<c>--autoplay</c>) rather than as the attract mode.</summary>
+    public bool Always { get; }
+
+    /// <summary>The player is playing now.</summary>
+    public bool Playing { get; private set; }
+
+    /// <summary>The player's own draws: pauses and small choices.</summary>
+    public SeededRandom Random { get; }
+
+    /// <summary>Buns the player carried to a customer.</summary>
+    public int BunsHandedOver { get; internal set; }
+
+    /// <summary>Bakes the player started.</summary>
+    public int BakesStarted { get; internal set; }
+
+    /// <summary>The skills in the order they are asked; a later screen adds its own.</summary>
+    public IList<IAutoPlaySkill> Skills => _skills;
+
+    /// <summary>Starts the player for the running game: from the first frame with <c>--autoplay</c>, else as the attract mode.</summary>
+    public static AutoPlayer Install(Runtime runtime, GameOptions options)
+    {
+        var always = options.HasExtra(Option);
+        var seed = runtime.Services.Get<GameDrawSource>().CurrentSeed;
+        var player = new AutoPlayer(runtime, seed, always);
+        runtime.Services.Set(player);
+        runtime.AddSystem(player);
+        if (always) Log.Info("Autoplay: the built-in player plays (seed " + seed.ToString(CultureInfo.InvariantCulture) + ")");
+        return player;
+    }
+
+    public static List<IAutoPlaySkill> DefaultSkills() =>
+    [
+        new PassSplashSkill(),
+        new CloseNoticeSkill(),
+        new ReadChatSkill(),
+        new PickUpCoinsSkill(),
+        new ServeBunSkill(),
+        new ClearPlatesSkill(),
+        new BakeSkill(),
+    ];
+
+    void IEngineSystem.Frame(float dt, float unscaledDt)
+    {
+        if (!Always) WatchForPerson(unscaledDt);
+        if (!Playing) return;
+        if (_hand.Busy)
+        {
+            _hand.Step(_input);
+            return;
+        }
+        if (_pause > 0f)
+        {
+            _pause -= unscaledDt;
+            return;
+        }
+        foreach (var skill in _skills)
+        {
+            if (!skill.TryAct(this)) continue;
+            if (_pause <= 0f) Hesitate(0.25f, 0.8f);
+            if (_hand.Busy) _hand.Step(_input);
+            return;
+        }
+    }
+
+    private void WatchForPerson(float unscaledDt)
+    {
+        var count = _input.PersonInputCount;
+        if (count != _personInputs)
+        {
+            _personInputs = count;
+            _idle = 0f;
+            if (!Playing) return;
+            Playing = false;
+            _hand.LetGo(_input);
+            Log.Info("Autoplay: a player is back, handing the game over");
+            return;
+        }
+        if (Playing) return;
+        _idle += unscaledDt;
+        if (_idle < IdleSeconds) return;
+        Playing = true;
+        _pause = 0f;
+        Log.Info("Autoplay: nobody has played for a while, the bakery plays itself");
+    }
+
+    /// <summary>Waits between <paramref name="min"/> and <paramref name="max"/> seconds before the next action.</summary>
+    public void Hesitate(float min, float max) => _pause = min + (float)Random.NextDouble() * (max - min);
+
+    // ---- the hand ----
+
+    public void Tap(GameObject target) => _hand.Tap(ScreenPoints.WindowPointOf(_window.Width, _window.Height, target));
+
+    public void TapWorld(Vector2 world) => _hand.Tap(ScreenPoints.WorldToWindow(_window.Width, _window.Height, world));
+
+    public void TapReference(Vector2 reference) => _hand.Tap(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, reference));
+
+    public void DragWorld(Vector2 from, Vector2 to) =>
+        _hand.Drag(ScreenPoints.WorldToWindow(_window.Width, _window.Height, from), ScreenPoints.WorldToWindow(_window.Width, _window.Height, to));
+
+    /// <summary>An active object by name or path, or null.</summary>
+    public GameObject? Find(string nameOrPath) => _runtime.Scenes.Find(nameOrPath);
+}

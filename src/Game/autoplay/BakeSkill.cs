@@ -1,0 +1,105 @@
+using Brindlewood.Engine;
+using Brindlewood.Engine.Rendering;
+
+namespace Brindlewood;
+
+/// <summary>
+/// Bakes a bun for the order in the bubble: puts the right cookbook on the table (through the cookbook selector),
+/// taps the shape's jar and the filling's jar, taps "Bake!" and then hurries the bake with taps on the bowl, and waits
+/// for the bun to reach its plate before starting another.
+/// </summary>
+public sealed class BakeSkill : IAutoPlaySkill
+{
+    private const float BunLandsWithinSeconds = 6f;
+    private const int HurryTaps = 8;
+
+    private int _tapsLeft;
+    private int _bunsBefore = -1;
+    private float _waitedSince;
+
+    public bool TryAct(AutoPlayer player)
+    {
+        if (Mixes.instance is not { } table) return false;
+        if (table.isCooking)
+        {
+            if (_tapsLeft <= 0 || player.Find(MixingTableScene.TapAreaName) is not { } bowl) return false;
+            _tapsLeft--;
+            player.Tap(bowl);
+            player.Hesitate(0.08f, 0.2f);
+            return true;
+        }
+        if (_bunsBefore >= 0)
+        {
+            // A bake is finishing: its bun flies to a plate.
+            if (Buns() <= _bunsBefore && Time.unscaledTime - _waitedSince < BunLandsWithinSeconds) return false;
+            _bunsBefore = -1;
+        }
+        if (!ClientsManager.isShopOpen || !BreadInventory.AreSlotsAvaiable()) return false;
+        if (ClientRequestsData.instance?.Showing is not { } order || Plates.Answering(order) != null) return false;
+        var choice = Choose(order, table) ?? Fallback(table);
+        if (choice is not { } c) return false;
+
+        if (table.MixValues.Length > 0 && table.MixValues[0] != c.Book)
+        {
+            if (table.BookSelectorWindow is { ActiveInHierarchy: true })
+            {
+                if (player.Find("BookSlot" + c.Book) is not { } cover) return false;
+                player.Tap(cover);
+            }
+            else if (player.Find(MixingTableScene.BookOnTableName) is { } book) player.Tap(book);
+            else return false;
+            return true;
+        }
+        if (Jar("ShapeSlot" + c.ShapeAt, player) is { } shape)
+        {
+            player.Tap(shape);
+            return true;
+        }
+        if (Jar("FillingSlot" + c.FillingAt, player) is { } filling)
+        {
+            player.Tap(filling);
+            return true;
+        }
+        if (!table.CookButtonShown || player.Find(MixingTableScene.CookButtonName) is not { } bake) return false;
+        player.Tap(bake);
+        player.BakesStarted++;
+        _tapsLeft = HurryTaps;
+        _bunsBefore = Buns();
+        _waitedSince = Time.unscaledTime;
+        return true;
+    }
+
+    /// <summary>Whether nothing the player can bake answers the order (it then hands over what it has).</summary>
+    public static bool CannotBake(OrderShown order) => Mixes.instance is { } table && Choose(order, table) == null;
+
+    private static BunChoice? Choose(OrderShown order, Mixes table) =>
+        BunChooser.Choose(order, OwnedBooks(), table.MixValues.Length > 0 ? table.MixValues[0] : 1);
+
+    // Nothing answers: a bun of the cookbook on the table, so the customer is not kept waiting for ever.
+    private static BunChoice? Fallback(Mixes table) =>
+        BunChooser.Choose(new OrderShown(eRequests.Any, 0, null, null, null), OwnedBooks(), table.MixValues.Length > 0 ? table.MixValues[0] : 1);
+
+    private static List<BunChooser.Book> OwnedBooks()
+    {
+        var books = new List<BunChooser.Book>();
+        for (var id = 1; id <= Recipes.TotalRecipes; id++)
+        {
+            if (!Recipes.IsTypeUnlocked(id)) continue;
+            var r = Recipes.GetRecipe(id);
+            books.Add(new BunChooser.Book(id, r.products, r.RecipeShapes, r.RecipeFillings, _ => true, _ => true));
+        }
+        return books;
+    }
+
+    // A jar still on its shelf (one already on the table is hidden from its shelf).
+    private static GameObject? Jar(string name, AutoPlayer player) =>
+        player.Find(name) is { } jar && jar.GetComponent<CanvasGroup>() is not { BlocksRaycasts: false } ? jar : null;
+
+    private static int Buns()
+    {
+        var n = 0;
+        for (var slot = 0; slot < Plates.Count; slot++)
+            if (!BreadInventory.isSlotEmpty(slot)) n++;
+        return n;
+    }
+}
