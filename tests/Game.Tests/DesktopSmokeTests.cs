@@ -30,6 +30,33 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void WithAutoplayTheGamePlaysItsBakeryOffscreenAndTheSaveShowsIt()
+    {
+        var dataDir = Path.Combine(_dir, "data");
+        var shot = Path.Combine(_dir, "shot.png");
+        var (code, output) = RunDesktop("--data-dir", dataDir, "--windowed", "540x960", "--autoplay", "--seed", "1",
+            "--quit-after", "30", "--screenshot", shot);
+
+        Assert.True(code == 0, "exit code " + code + "\n" + output);
+        // What the frame showed when the game quit: the open bakery, not the splash or an empty room.
+        Assert.Contains("the screen shows the bakery, open", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
+        Assert.DoesNotContain(" failed", output, StringComparison.Ordinal);
+        using (var png = SKBitmap.Decode(shot))
+        {
+            Assert.NotNull(png);
+            AssertNotFlat(png);
+        }
+
+        var export = Path.Combine(_dir, "save.json");
+        Assert.Equal(0, RunDesktop("--data-dir", dataDir, "--export-save", export).Code);
+        var save = new Engine.Storage.MemoryKeyStore();
+        Assert.True(SaveTransfer.Import(save, export, out var error), error);
+        Assert.True(save.GetInt("servedNumber") >= 1, "served " + save.GetInt("servedNumber") + "\n" + output);
+        Assert.True(save.GetInt("coins") > 300, "coins " + save.GetInt("coins"));
+    }
+
+    [Fact]
     public void AMistypedOptionIsRefusedWithUsage()
     {
         var (code, output) = RunDesktop("--data-dir", Path.Combine(_dir, "data"), "--quit-afterr", "4");

@@ -72,6 +72,7 @@ public sealed class AutoPlayer : IEngineSystem
         var player = new AutoPlayer(runtime, seed, always);
         runtime.Services.Set(player);
         runtime.AddSystem(player);
+        runtime.Quitting += () => { if (player.BakesStarted > 0 || player.Always) Log.Info(player.Summary()); };
         if (always) Log.Info("Autoplay: the built-in player plays (seed " + seed.ToString(CultureInfo.InvariantCulture) + ")");
         return player;
     }
@@ -86,6 +87,18 @@ public sealed class AutoPlayer : IEngineSystem
         new ClearPlatesSkill(),
         new BakeSkill(),
     ];
+
+    /// <summary>What the player did and what the screen shows now, for the log.</summary>
+    public string Summary()
+    {
+        var scene = Find("Splash") != null ? "the splash"
+            : ClientsManager.instance is not { } queue ? "no bakery"
+            : !ClientsManager.isShopOpen ? "the bakery, closed"
+            : queue.mainClient is { walking: false } c && c.GameObject.ActiveInHierarchy ? "the bakery, open, with a customer at the counter"
+            : "the bakery, open, with customers on their way";
+        return "Autoplay: " + BakesStarted.ToString(CultureInfo.InvariantCulture) + " bakes, " +
+               BunsHandedOver.ToString(CultureInfo.InvariantCulture) + " buns handed over; the screen shows " + scene;
+    }
 
     void IEngineSystem.Frame(float dt, float unscaledDt)
     {

@@ -1,3 +1,5 @@
+using Brindlewood.Engine;
+
 namespace Brindlewood;
 
 /// <summary>
@@ -6,15 +8,27 @@ namespace Brindlewood;
 /// </summary>
 public sealed class ServeBunSkill : IAutoPlaySkill
 {
+    // A bun that has just popped onto its plate is still small: a player waits until it sits there.
+    private const float SettleSeconds = 0.5f;
+
+    private readonly float[] _shownSince = [-1f, -1f, -1f];
+
     public bool TryAct(AutoPlayer player)
     {
-        if (!ClientsManager.isShopOpen || ClientsManager.instance?.mainClient is not { walking: false } client || !client.GameObject.ActiveInHierarchy)
+        var now = Time.unscaledTime;
+        for (var i = 0; i < _shownSince.Length; i++)
+            if (BreadInventory.isSlotEmpty(i)) _shownSince[i] = -1f;
+            else if (_shownSince[i] < 0f) _shownSince[i] = now;
+        // A customer who has had every order, or is taking in the last one, wants nothing more.
+        if (!ClientsManager.isShopOpen || ClientsManager.TryingSpawningLove ||
+            ClientsManager.instance?.mainClient is not { walking: false, OrdersLeft: > 0 } client || !client.GameObject.ActiveInHierarchy)
             return false;
         if (ClientRequestsData.instance?.Showing is not { } order) return false;
         if (Shop.instance?.grid is not { } grid || player.Find(ShopDragger.CustomerArea) is not { } counter) return false;
         var slot = Plates.Answering(order) ?? (BakeSkill.CannotBake(order) ? Plates.AnyBun() : null);
-        if (slot is not { } s) return false;
+        if (slot is not { } s || now - _shownSince[s] < SettleSeconds) return false;
         player.DragWorld(grid.slots[s].BunPosition, counter.Transform.Position);
+        Log.Info("Autoplay: carrying the bun on plate " + s + " to the customer");
         player.BunsHandedOver++;
         player.Hesitate(0.5f, 1.0f);
         return true;
