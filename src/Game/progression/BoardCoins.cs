@@ -15,6 +15,13 @@ public sealed class BoardCoins : Component
     public const int TutorialPieces = 5;
     public const int Order = 2450;
 
+    /// <summary>Pieces lying unpaid on the counter, kept in the save as they land, so a game that is killed gives them
+    /// back at its next start.</summary>
+    public const string UnpaidKey = "COUNTER_PIECES";
+
+    /// <summary>More unpaid pieces than any counter could hold: a stored count above it is not believed.</summary>
+    public const int MaxUnpaid = 1000;
+
     // Class-wide state of the running game (see GameState).
     private sealed class Shared
     {
@@ -58,6 +65,29 @@ public sealed class BoardCoins : Component
         instance ??= this;
         LerpCoin.OnCoinRedemed += OnRedeemed;
         for (var i = 0; i < StartQuantity; i++) coinQueue.Enqueue(Make());
+        PayLeftOver();
+    }
+
+    // Pieces the last run left on the counter when it was killed: paid now, once.
+    private static void PayLeftOver()
+    {
+        var store = BrindleSave.Store;
+        var left = store.GetInt(UnpaidKey);
+        if (left == 0) return;
+        store.SetInt(UnpaidKey, 0);
+        if (left < 0 || left > MaxUnpaid)
+        {
+            Log.Warning("Counter coins: the stored count " + left.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is out of range; taken as none");
+            return;
+        }
+        Log.Info("Counter coins: " + left.ToString(System.Globalization.CultureInfo.InvariantCulture) + " pieces from the last game go into the purse");
+        Inventory.AddCoins(left * CoinValue);
+    }
+
+    private static void CountUnpaid(int change)
+    {
+        var store = BrindleSave.Store;
+        store.SetInt(UnpaidKey, Math.Clamp(store.GetInt(UnpaidKey) + change, 0, MaxUnpaid));
     }
 
     protected override void OnDestroy()
@@ -82,6 +112,7 @@ public sealed class BoardCoins : Component
             Return(coin);
         }
         if (owed > 0) Inventory.AddCoins(owed);
+        BrindleSave.Store.SetInt(UnpaidKey, 0);
     }
 
     public void SpawnAtClient(Vector2 ClientPosition, int Quantity, int ShopId, int slotID)
@@ -89,6 +120,7 @@ public sealed class BoardCoins : Component
         var count = TutorialManager.isIntroTutorial ? TutorialPieces : Quantity;
         if (count <= 0) return;
         S.PiecesSpawned?.Invoke(count);
+        CountUnpaid(count);
         var start = slotID >= 0 && slotID < SlotPositions.Length ? SlotPositions[slotID] : new Vector2(ClientPosition.X, CounterY + 150f);
         for (var i = 0; i < count; i++)
         {
@@ -113,7 +145,9 @@ public sealed class BoardCoins : Component
 
     private void OnRedeemed(LerpCoin caller)
     {
-        if (caller.Owner == this) Return(caller);
+        if (caller.Owner != this) return;
+        CountUnpaid(-1);
+        Return(caller);
     }
 
     private LerpCoin Make()

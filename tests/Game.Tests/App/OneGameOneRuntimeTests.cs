@@ -13,17 +13,15 @@ namespace Brindlewood.Game.Tests.App;
 /// </summary>
 public class OneGameOneRuntimeTests
 {
-    private static readonly DateTime Morning = new(2024, 6, 3, 8, 0, 0, DateTimeKind.Utc);
-
     [Fact]
     public void TwoGamesInOneProcessKeepTheirCoinsLinesAndEventsApart()
     {
         // The line seed 1 draws when it plays alone.
         int[] soloLine;
-        using (var solo = new Bakery(seed: 1)) soloLine = solo.Enter().Line();
+        using (var solo = new QuickBakery(seed: 1)) soloLine = solo.Enter().Line();
 
-        using var a = new Bakery(seed: 1);
-        using var b = new Bakery(seed: 2);
+        using var a = new QuickBakery(seed: 1);
+        using var b = new QuickBakery(seed: 2);
         var lineA = a.Enter().Line();
         var lineB = b.Enter().Line();
         Assert.Equal(soloLine, lineA);
@@ -50,7 +48,7 @@ public class OneGameOneRuntimeTests
         Assert.Equal(300, b.Store.GetInt("coins"));
         Assert.Equal(lineB, b.Line());
 
-        static int Coins(Bakery game)
+        static int Coins(QuickBakery game)
         {
             game.Host.Runtime.MakeCurrent();
             return Inventory.GetCoinCount();
@@ -62,7 +60,7 @@ public class OneGameOneRuntimeTests
     {
         var recording = new InputRecording();
         string played;
-        using (var first = new Bakery(seed: 42))
+        using (var first = new QuickBakery(seed: 42))
         {
             first.Host.Recording = recording;
             ServeTwoOrdersByHand(first);
@@ -75,7 +73,7 @@ public class OneGameOneRuntimeTests
         var replays = new List<string>();
         for (var i = 0; i < 2; i++)
         {
-            using var again = new Bakery(seed: 42);
+            using var again = new QuickBakery(seed: 42);
             again.Host.Replay(recording);
             replays.Add(again.ExportedSave());
         }
@@ -83,7 +81,7 @@ public class OneGameOneRuntimeTests
         Assert.Equal(played, replays[1]);
 
         // The save does tell runs apart: the same hands on another seed's line end elsewhere.
-        using var other = new Bakery(seed: 43);
+        using var other = new QuickBakery(seed: 43);
         other.Host.Replay(recording);
         Assert.NotEqual(played, other.ExportedSave());
     }
@@ -107,7 +105,7 @@ public class OneGameOneRuntimeTests
     }
 
     /// <summary>Into the bakery, then two buns baked and handed over with the pointer and the keys alone.</summary>
-    private static void ServeTwoOrdersByHand(Bakery game)
+    private static void ServeTwoOrdersByHand(QuickBakery game)
     {
         var host = game.Host;
         game.Enter();
@@ -129,64 +127,6 @@ public class OneGameOneRuntimeTests
             var slot = Enumerable.Range(0, 3).First(s => !BreadInventory.isSlotEmpty(s));
             host.PressKey(Key.D1 + slot);
             host.RunFor(2);
-        }
-    }
-
-    /// <summary>The whole game on a save in memory and a device clock that only moves when told.</summary>
-    private sealed class Bakery : IDisposable
-    {
-        public Bakery(int seed)
-        {
-            Host = new HeadlessHost(new Entry(Store, new ManualDeviceClock(Morning, TimeSpan.FromHours(2))),
-                new GameOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-unused"), Seed = seed }, 540, 960);
-        }
-
-        public MemoryKeyStore Store { get; } = new();
-        public HeadlessHost Host { get; }
-
-        /// <summary>Taps through the splash and waits for the bakery and its first customer.</summary>
-        public Bakery Enter()
-        {
-            Host.RunFor(0.2);
-            Host.Tap(new Vector2(540, 960));
-            Assert.True(Host.RunUntil(() => GameObject.Find("Splash") == null && ClientsManager.instance != null, maxSeconds: 8));
-            CustomerAtCounter();
-            return this;
-        }
-
-        public Client CustomerAtCounter()
-        {
-            Assert.True(Host.RunUntil(() => ClientsManager.instance!.mainClient is { walking: false } c && c.GameObject.ActiveSelf, maxSeconds: 10));
-            return ClientsManager.instance!.mainClient!;
-        }
-
-        /// <summary>Who is in the line, in order.</summary>
-        public int[] Line()
-        {
-            Host.Runtime.MakeCurrent();
-            return ClientsManager.instance!.clients.Where(c => c.canAppear).Select(c => c.id).ToArray();
-        }
-
-        public string ExportedSave() => System.Text.Encoding.UTF8.GetString(SaveTransfer.ToJson(Store));
-
-        public void Dispose()
-        {
-            Host.Quit();
-            Host.Dispose();
-        }
-
-        private sealed class Entry(IKeyStore store, IDeviceClock clock) : IGameEntry
-        {
-            private readonly BrindlewoodGame _game = new();
-            public string Title => _game.Title;
-            public void RegisterOptions(GameOptionParser parser) => _game.RegisterOptions(parser);
-
-            public void Boot(Runtime runtime, GameOptions options)
-            {
-                runtime.Services.Set(store);
-                runtime.Services.Set(clock);
-                _game.Boot(runtime, options);
-            }
         }
     }
 }
