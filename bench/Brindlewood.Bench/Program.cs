@@ -21,6 +21,8 @@ internal static class Program
         var frames = 5000;
         for (var i = 0; i + 1 < args.Length; i++)
             if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--stress") return Stress(double.Parse(args[i + 1], CultureInfo.InvariantCulture), args);
 
         var data = Path.Combine(Path.GetTempPath(), "bw-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -47,6 +49,23 @@ internal static class Program
             try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The long stress run: the built-in player and a careless hand for MINUTES of simulated play, with restarts and
+    /// kills. The seed (--seed N, else a fresh one) is printed first, so a failure replays.
+    /// </summary>
+    private static int Stress(double minutes, string[] args)
+    {
+        var seed = System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MaxValue);
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--seed") seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+        Console.WriteLine("stress: seed " + seed.ToString(CultureInfo.InvariantCulture) + ", " + minutes.ToString(CultureInfo.InvariantCulture) + " simulated minutes");
+        var clock = Stopwatch.StartNew();
+        using var stress = new StressPlay(seed).Run(minutes);
+        Console.WriteLine(stress.Report() + string.Create(CultureInfo.InvariantCulture, $" ({clock.Elapsed.TotalSeconds:F0} s)"));
+        foreach (var f in stress.Failures) Console.WriteLine("  " + f);
+        return stress.Failures.Count == 0 ? 0 : 1;
     }
 
     private static void AddBusyParticles(HeadlessHost host)

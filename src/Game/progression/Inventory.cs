@@ -33,6 +33,7 @@ public sealed class Inventory : Component
     {
         public InventoryEvent? CoinCountChanged;
         public InventoryEvent? GemCountChanged;
+        public Action<eCurrencyType, int>? Spent;
         public Action? ShownChanged;
         public Purse Purse;
         public bool dataLoaded;
@@ -47,6 +48,9 @@ public sealed class Inventory : Component
     public static event InventoryEvent? CoinCountChanged { add => S.CoinCountChanged += value; remove => S.CoinCountChanged -= value; }
     /// <summary>The new gem balance, after every change.</summary>
     public static event InventoryEvent? GemCountChanged { add => S.GemCountChanged += value; remove => S.GemCountChanged -= value; }
+    /// <summary>The purse paid <c>price</c> of a currency for something (the bell, a bread slot...).</summary>
+    public static event Action<eCurrencyType, int>? Spent { add => S.Spent += value; remove => S.Spent -= value; }
+
     /// <summary>A reward particle landed (or the flights were settled): the counters have a new value to show.</summary>
     public static event Action? ShownChanged { add => S.ShownChanged += value; remove => S.ShownChanged -= value; }
 
@@ -244,6 +248,7 @@ public sealed class Inventory : Component
         Purse = Purse.Spend(currency, price)!.Value;
         Announce(currency);
         SaveData();
+        S.Spent?.Invoke(currency, price);
         return true;
     }
 

@@ -14,7 +14,7 @@ internal sealed class QuickBakery : IDisposable
     public QuickBakery(int seed, MemoryKeyStore? store = null)
     {
         Store = store ?? new MemoryKeyStore();
-        Host = new HeadlessHost(new Entry(Store, new ManualDeviceClock(Morning, TimeSpan.FromHours(2))),
+        Host = new HeadlessHost(PreparedGame.On(Store, new ManualDeviceClock(Morning, TimeSpan.FromHours(2))),
             new GameOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "bw-unused"), Seed = seed }, 540, 960);
     }
 
@@ -50,19 +50,5 @@ internal sealed class QuickBakery : IDisposable
     {
         Host.Quit();
         Host.Dispose();
-    }
-
-    private sealed class Entry(IKeyStore store, IDeviceClock clock) : IGameEntry
-    {
-        private readonly BrindlewoodGame _game = new();
-        public string Title => _game.Title;
-        public void RegisterOptions(GameOptionParser parser) => _game.RegisterOptions(parser);
-
-        public void Boot(Runtime runtime, GameOptions options)
-        {
-            runtime.Services.Set(store);
-            runtime.Services.Set(clock);
-            _game.Boot(runtime, options);
-        }
     }
 }

@@ -15,7 +15,7 @@ public class AutoPlayerTests
     {
         var store = new MemoryKeyStore();
         var clock = new ManualDeviceClock(Morning, TimeSpan.FromHours(2));
-        using var host = new HeadlessHost(new Entry(store, clock), Options(seed: 11), 540, 960);
+        using var host = new HeadlessHost(PreparedGame.On(store, clock), Options(seed: 11), 540, 960);
         var served = 0;
         var right = 0;
         host.Runtime.MakeCurrent();
@@ -40,18 +40,4 @@ public class AutoPlayerTests
         Seed = seed,
         Extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null },
     };
-
-    private sealed class Entry(IKeyStore store, IDeviceClock clock) : IGameEntry
-    {
-        private readonly BrindlewoodGame _game = new();
-        public string Title => _game.Title;
-        public void RegisterOptions(GameOptionParser parser) => _game.RegisterOptions(parser);
-
-        public void Boot(Runtime runtime, GameOptions options)
-        {
-            runtime.Services.Set(store);
-            runtime.Services.Set(clock);
-            _game.Boot(runtime, options);
-        }
-    }
 }

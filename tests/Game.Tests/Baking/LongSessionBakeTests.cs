@@ -14,7 +14,7 @@ public class LongSessionBakeTests
     [InlineData(100)]
     public void ABakeLeftAloneTakesItsTimeHowEverLongTheGameHasRun(double hours)
     {
-        using var host = new HeadlessHost(new StoredInMemory(), new GameOptions { Seed = 7 }, 540, 960);
+        using var host = new HeadlessHost(PreparedGame.On(new MemoryKeyStore()), new GameOptions { Seed = 7 }, 540, 960);
         host.Runtime.Time.StartAtUptime(hours * 3600);
         host.RunFor(0.2);
         host.Tap(new Vector2(540, 960));
@@ -31,18 +31,5 @@ public class LongSessionBakeTests
         var started = host.Elapsed;
         Assert.True(host.RunUntil(() => !table.isCooking, maxSeconds: 12));
         Assert.InRange(host.Elapsed - started, 3.9, 4.1);
-    }
-
-    private sealed class StoredInMemory : IGameEntry
-    {
-        private readonly BrindlewoodGame _game = new();
-        public string Title => _game.Title;
-        public void RegisterOptions(GameOptionParser parser) => _game.RegisterOptions(parser);
-
-        public void Boot(Runtime runtime, GameOptions options)
-        {
-            runtime.Services.Set<IKeyStore>(new MemoryKeyStore());
-            _game.Boot(runtime, options);
-        }
     }
 }
