@@ -13,18 +13,7 @@ internal sealed record DesktopRun(int Code, string Stdout, string Stderr)
     /// <summary>Starts the desktop build offscreen and silent with these options and waits (at most 120 s) for it to quit.</summary>
     public static DesktopRun Start(params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = Path.GetTempPath(),
-        };
-        start.ArgumentList.Add(Locate());
-        foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var process = Process.Start(start)!;
+        using var process = Process.Start(Info(args, redirect: true))!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromSeconds(120)))
@@ -34,6 +23,25 @@ internal sealed record DesktopRun(int Code, string Stdout, string Stderr)
         }
         process.WaitForExit();
         return new DesktopRun(process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the desktop build offscreen and silent and leaves it running (its output is not kept).</summary>
+    public static Process Launch(params string[] args) => Process.Start(Info(args, redirect: false))!;
+
+    private static ProcessStartInfo Info(string[] args, bool redirect)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = redirect,
+            RedirectStandardError = redirect,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.ArgumentList.Add(Locate());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        return start;
     }
 
     /// <summary>The desktop build beside this one: same configuration folders under src/Desktop.</summary>
