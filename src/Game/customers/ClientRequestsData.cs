@@ -231,7 +231,9 @@ public sealed class ClientRequestsData : Component
     {
         var found = false;
         var shapes = recipe.RecipeShapes;
-        for (var i = 0; i < shapeOutlineSetKitchen_1.Count && i < shapes.Count; i++)
+        // The pictures live in the current order's display; the two previews beside the bubble look there too.
+        var owner = instance ?? this;
+        for (var i = 0; i < owner.shapeOutlineSetKitchen_1.Count && i < shapes.Count; i++)
         {
             if ((int)shapes[i] != shape) continue;
             found = true;
@@ -239,7 +241,6 @@ public sealed class ClientRequestsData : Component
         }
         var k = Recipes.currentKitchen;
         var places = k == 0 ? shapesFirstKitchen : shapesSecondKitchen;
-        var owner = instance ?? this;
         var outlines = k == 0 ? owner.shapeOutlineSetKitchen_0 : owner.shapeOutlineSetKitchen_1;
         var fills = k == 0 ? owner.shapeFillSetKitchen_0 : owner.shapeFillSetKitchen_1;
         if (!found || k is not (0 or 1) || !places.TryGetValue((eShape)shape, out var p))
