@@ -5,6 +5,7 @@ using Brindlewood.Engine;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Particles;
 using Brindlewood.Engine.Storage;
+using Brindlewood.Testing;
 
 namespace Brindlewood.Bench;
 

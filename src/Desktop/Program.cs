@@ -10,7 +10,7 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        IGameEntry game = new BrindlewoodGame();
+        IGameEntry game = new AutoPlayGame();
         var parser = new GameOptionParser("BrindlewoodBakery");
         game.RegisterOptions(parser);
         if (!parser.TryParse(args, out var options, out var error))

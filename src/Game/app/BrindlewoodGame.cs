@@ -22,11 +22,7 @@ public sealed class BrindlewoodGame : IGameEntry
     /// <summary>Key of the last corrected time the game saw, so a clock turned back while it was closed changes no timer.</summary>
     public const string ClockLastSeenKey = "CLOCK_LAST_SEEN";
 
-    public void RegisterOptions(GameOptionParser parser)
-    {
-        SaveTransferOptions.Register(parser);
-        parser.AddFlag(AutoPlayer.Option, "let the game's own player play (it also takes over after a while without input)");
-    }
+    public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
 
     public void Boot(Runtime runtime, GameOptions options)
     {
@@ -54,9 +50,6 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
-
-        // The built-in player: always with --autoplay; in a window also as the attract mode after a while of no input.
-        if (options.HasExtra(AutoPlayer.Option) || !window.IsHeadless) AutoPlayer.Install(runtime, options);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites));

@@ -7,18 +7,16 @@ public sealed class CloseNoticeSkill : IAutoPlaySkill
 {
     public bool TryAct(AutoPlayer player)
     {
-        var canvas = CanvasManager.instance;
-        if (canvas == null) return false;
-        if (canvas.goldLess is { IsOpen: true } window)
+        if (player.Find("GoldLess")?.GetComponent<GoldLess>() is { IsOpen: true } window)
         {
             if (window.IsOffer && window.noButton != null) player.Tap(window.noButton.GameObject);
             else player.TapReference(new Vector2(540, 1850));
             player.Hesitate(1.0f, 2.0f); // a moment to read it
             return true;
         }
-        if (canvas.ClockTipOpen && canvas.ClockTipDecline != null)
+        if (player.Find("ClockTip/Panel/Decline") is { } decline)
         {
-            player.Tap(canvas.ClockTipDecline.GameObject);
+            player.Tap(decline);
             return true;
         }
         return false;

@@ -424,8 +424,11 @@ public sealed class ClientsManager : Component
     {
         var client = mainClient;
         if (client == null || client.walking) return false;
+        // Only the last order sends a customer away for good: one with orders left is still in the line, so a game
+        // closed now brings it back to the counter with them.
+        var last = client.OrdersLeft <= 1;
         client.GiveFood(IngredientType, IngredientSubType, slotID);
-        client.canAppear = false;
+        if (last) client.canAppear = false;
         S.OnClientSatisfied?.Invoke(client.id);
         client.walking = true;
         return true;

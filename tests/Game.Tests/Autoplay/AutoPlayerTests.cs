@@ -15,7 +15,7 @@ public class AutoPlayerTests
     {
         var store = new MemoryKeyStore();
         var clock = new ManualDeviceClock(Morning, TimeSpan.FromHours(2));
-        using var host = new HeadlessHost(PreparedGame.On(store, clock), Options(seed: 11), 540, 960);
+        using var host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(store, clock)), Options(seed: 11), 540, 960);
         var served = 0;
         var right = 0;
         host.Runtime.MakeCurrent();

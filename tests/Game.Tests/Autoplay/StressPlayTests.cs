@@ -1,3 +1,5 @@
+using Brindlewood.Testing;
+
 namespace Brindlewood.Game.Tests.Autoplay;
 
 /// <summary>A few simulated minutes of the built-in player with a careless hand, restarts and kills thrown in.</summary>

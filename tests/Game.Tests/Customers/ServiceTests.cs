@@ -112,7 +112,8 @@ public class ServiceTests
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0));
         Assert.Equal(new[] { client.id }, satisfied);
         Assert.False(queue.isHappy);
-        Assert.False(client.canAppear);
+        // Still in the line: a second order is to come (a restart now brings the customer back with it).
+        Assert.True(client.canAppear);
         world.Host.RunFor(0.3);
         Assert.True(request.sadExpression!.ActiveSelf);
         Assert.True(client.mAnimator!.IsInState("Sad"));

@@ -5,8 +5,9 @@ using Brindlewood.Engine.Clocks;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Input;
 using Brindlewood.Engine.Storage;
+using Brindlewood;
 
-namespace Brindlewood;
+namespace Brindlewood.Testing;
 
 /// <summary>
 /// The game played hard: the built-in player bakes and serves while a careless hand taps, drags and lets go
@@ -72,7 +73,7 @@ public sealed class StressPlay : IDisposable
 
     private void Boot()
     {
-        _host = new HeadlessHost(PreparedGame.On(_store, _clock), new GameOptions
+        _host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(_store, _clock)), new GameOptions
         {
             Seed = _seed,
             Extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null },
