@@ -1,7 +1,5 @@
 using Brindlewood.Engine;
-using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Input;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Baking;
 
@@ -12,18 +10,16 @@ namespace Brindlewood.Game.Tests.Baking;
 public class MixingTableTests
 {
     /// <summary>An open bakery with a customer at the counter and the table ready.</summary>
-    private static (BakeryWorld World, Mixes Table) OpenShop(int width = 540, int height = 960)
+    private static (TestGame World, Mixes Table) OpenShop(int width = 540, int height = 960)
     {
-        var world = new BakeryWorld(width: width, height: height);
-        world.EnterBakery();
-        world.SettleSplash();
-        world.WaitForCustomerAtCounter();
+        var world = new TestGame(TestGameOptions.Bakery.InWindow(width, height));
+        world.OpenShop();
         world.Host.RunFor(0.6);
         return (world, Mixes.instance ?? throw new InvalidOperationException("the table was not built"));
     }
 
     /// <summary>Puts a shape and a filling on the table by tapping or dragging their jars.</summary>
-    private static void ChooseByPointer(BakeryWorld world, int shape, int filling, bool drag)
+    private static void ChooseByPointer(TestGame world, int shape, int filling, bool drag)
     {
         var host = world.Host;
         if (drag)
@@ -350,7 +346,7 @@ public class MixingTableTests
     }
 
     /// <summary>One whole bake by taps: shape, filling, Bake!, and waiting until the bun has landed.</summary>
-    private static void BakeByPointer(BakeryWorld world, Mixes table, int shape, int filling)
+    private static void BakeByPointer(TestGame world, Mixes table, int shape, int filling)
     {
         var free = BreadInventory.GetAvaiableSlot();
         ChooseByPointer(world, shape, filling, drag: false);

@@ -16,7 +16,7 @@ public class CustomerContactSheetTests
     [InlineData(1)]
     public void EveryCustomerStandsAndHopsForJoy(int kitchen)
     {
-        using var stage = new CustomerStage(viewHeight: 8 * Row, width: 2160, height: 3840);
+        using var stage = new TestGame(CustomerStage.Options(viewHeight: 8 * Row, width: 2160, height: 3840));
         var happy = new List<ClientCharacter>();
         for (var i = 0; i < CustomerStage.Ids.Length; i++)
         {
@@ -41,7 +41,7 @@ public class CustomerContactSheetTests
     }
 
     /// <summary>The sheet in four strips too, for a close look at faces and costumes.</summary>
-    private static void SaveRows(CustomerStage stage, string name)
+    private static void SaveRows(TestGame stage, string name)
     {
         _ = stage;
         var dir = Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS");

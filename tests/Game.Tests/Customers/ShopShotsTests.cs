@@ -15,7 +15,7 @@ public class ShopShotsTests
     [InlineData(eRequests.Any, 1)]
     public void ACustomerAtTheCounterShowsItsOrderAndTheNextTwo(eRequests kind, int kitchen)
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         if (kitchen != 0)
@@ -52,7 +52,7 @@ public class ShopShotsTests
     [Fact]
     public void TheCustomerHopsInReactsAndHopsOut()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var client = world.WaitForCustomerAtCounter();
@@ -68,7 +68,7 @@ public class ShopShotsTests
         Shots.Save(world.Host, "shop_customer_pleased");
         world.WaitForCustomerAtCounter();
 
-        var (recipe, product) = BakeryWorld.WrongBun(client);
+        var (recipe, product) = TestGame.WrongBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 1));
         world.Host.RunFor(0.9);
         Shots.Save(world.Host, "shop_customer_let_down");

@@ -13,7 +13,7 @@ public class CurrencyScenarioTests
     [Fact]
     public void ACustomerPaysThePlayerTapsTheCoinsAndTheCounterReachesThePurse()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var counters = GameObject.Find("CurrencyHud")!.GetComponent<CurrencyUI>()!;
@@ -25,7 +25,7 @@ public class CurrencyScenarioTests
         while (pieces == 0)
         {
             var client = world.WaitForCustomerAtCounter();
-            var (recipe, product) = BakeryWorld.RightBun(client);
+            var (recipe, product) = TestGame.RightBun(client);
             Assert.True(queue.DropSlotIngredient(recipe, product, 0, 1));
             world.Host.RunFor(0.3);
         }
@@ -59,7 +59,7 @@ public class CurrencyScenarioTests
     [Fact]
     public void TheCountersSitAtTheTopWhereTheParticlesLand()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         world.EnterBakery();
         world.SettleSplash();
         var manager = ParticleManager.instance!;
@@ -84,7 +84,7 @@ public class CurrencyScenarioTests
     [InlineData(false, "Veil", 0)]
     public void TheTipWindowOffersOrNotifiesAndRunsItsActionOnlyFromItsGreenButton(bool offer, string tap, int runs)
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         world.EnterBakery();
         world.SettleSplash();
         var canvas = CanvasManager.instance!;

@@ -15,7 +15,7 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void ANewPlayerServesAWholeLineWithThePointerAndEndsWithTheCoinsOnTheCounterInThePurse()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var host = world.Host;
@@ -117,7 +117,7 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void AtADeskSpaceBakesAndTapsAndANumberKeyHandsThatPlatesBunOver()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.SettleSplash();
         var host = world.Host;
@@ -155,7 +155,7 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void BunsWaitingOnThePlatesAreStillThereWhenTheGameIsOpenedAgain()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         world.SettleSplash();
         var host = world.Host;

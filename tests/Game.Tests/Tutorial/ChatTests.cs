@@ -8,9 +8,9 @@ public class ChatTests
 {
     private const string Line = "The counter is full! Serve a bun before you bake another one.";
 
-    private static (BakeryWorld World, Chat Chat) Open()
+    private static (TestGame World, Chat Chat) Open()
     {
-        var world = new BakeryWorld(width: 1080, height: 1920);
+        var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         world.EnterBakery();
         world.SettleSplash();
         return (world, Chat.instance!);
