@@ -37,16 +37,8 @@ public class ShopShotsTests
         Assert.True(queue.ClientRequestBubble[0]!.GameObject.ActiveInHierarchy);
         Assert.Single(queue.requestData!.orderSprite, o => o!.ActiveInHierarchy && o.Name != "ColorMix" && o.Name != "ShapeMix");
         Shots.Save(world.Host, "shop_order_" + kind + "_k" + kitchen);
-        SaveBubble("shop_order_" + kind + "_k" + kitchen);
-    }
-
-    /// <summary>The bubbles alone, for a close look.</summary>
-    private static void SaveBubble(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS");
-        if (string.IsNullOrEmpty(dir)) return;
-        using var bmp = SkiaSharp.SKBitmap.Decode(Path.Combine(dir, name + ".png"));
-        Art.ArtComposer.SaveCrop(bmp, SkiaSharp.SKRectI.Create(540, 160, 540, 380), Path.Combine(dir, name + "_bubble.png"));
+        // The bubbles alone, for a close look.
+        Shots.SaveCrop("shop_order_" + kind + "_k" + kitchen, "shop_order_" + kind + "_k" + kitchen + "_bubble", SkiaSharp.SKRectI.Create(540, 160, 540, 380));
     }
 
     [Fact]

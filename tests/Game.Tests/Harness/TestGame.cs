@@ -53,6 +53,32 @@ public sealed class TestGame : IDisposable
         }
     }
 
+    /// <summary>A game whose player has tapped through the splash into the bakery and seen the splash fade.</summary>
+    public static TestGame InTheBakery(TestGameOptions? options = null) => Played(options, game =>
+    {
+        game.EnterBakery();
+        game.SettleSplash();
+    });
+
+    /// <summary>A game in the open bakery with the first customer standing at the counter (see <see cref="OpenShop"/>).</summary>
+    public static TestGame AtTheCounter(TestGameOptions? options = null) => Played(options, game => game.OpenShop());
+
+    /// <summary>Boots a game and plays the start of its story; a game whose start fails is closed again.</summary>
+    private static TestGame Played(TestGameOptions? options, Action<TestGame> start)
+    {
+        var game = new TestGame(options);
+        try
+        {
+            start(game);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     public TestGameOptions Options { get; }
     /// <summary>The data folder on the command line; it holds the save file only when the store is on disk.</summary>
     public string DataDirectory { get; }

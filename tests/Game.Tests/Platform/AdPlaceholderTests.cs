@@ -14,9 +14,7 @@ public class AdPlaceholderTests
     [InlineData("native", true)]
     public void PlaceholdersShowOnlyWithTheSettingAndGoOnTheirHideCall(string kind, bool switchedOn)
     {
-        using var game = new TestGame(TestGameOptions.Desktop with { AdPlaceholders = switchedOn });
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop with { AdPlaceholders = switchedOn });
         var host = game.Host;
         var sdk = game.Sdk;
         var name = kind switch
@@ -54,9 +52,7 @@ public class AdPlaceholderTests
     [Fact]
     public void ABannerStaysUpAcrossASceneChangeUntilHidden()
     {
-        using var game = new TestGame(TestGameOptions.Desktop with { AdPlaceholders = true });
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop with { AdPlaceholders = true });
         var host = game.Host;
         game.Sdk.ShowBanner("0");
         host.Runtime.Scenes.LoadScene(BakeryScene.Name);

@@ -15,9 +15,7 @@ public class SponsoredBreakTests
     [InlineData(0f)] // a game frozen by time scale behind the card still gets its break
     public void AWatchedBreakAnswersOneOnceAfterFiveSecondsAndNotBefore(float timeScale)
     {
-        using var game = new TestGame(TestGameOptions.Desktop);
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         Time.timeScale = timeScale;
@@ -40,9 +38,7 @@ public class SponsoredBreakTests
     [Fact]
     public void SkipAnswersZeroAndClosesTheCard()
     {
-        using var game = new TestGame(TestGameOptions.Desktop);
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         game.Sdk.RegisterRewardVideoCallback(answers.Add);
@@ -63,9 +59,7 @@ public class SponsoredBreakTests
     [Fact]
     public void ASecondRequestDuringABreakGetsItsOwnBreakAfterwards()
     {
-        using var game = new TestGame(TestGameOptions.Desktop);
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var first = new List<string>();
         var second = new List<string>();
@@ -93,9 +87,7 @@ public class SponsoredBreakTests
     [Fact]
     public void TheCardTakesEveryTapMeantForTheGameBehindIt()
     {
-        using var game = new TestGame(TestGameOptions.Desktop);
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var taps = 0;
         var behind = new GameObject("Behind", host.Runtime.Scenes.ActiveScene);
@@ -120,9 +112,7 @@ public class SponsoredBreakTests
     [Fact]
     public void ABreakOutlivesASceneChangeBehindIt()
     {
-        using var game = new TestGame(TestGameOptions.Desktop);
-        game.EnterBakery();
-        game.SettleSplash();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         game.Sdk.RegisterRewardVideoCallback(answers.Add);

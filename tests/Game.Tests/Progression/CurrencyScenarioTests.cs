@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brindlewood.Engine;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Progression;
 
@@ -37,12 +36,7 @@ public class CurrencyScenarioTests
         Shots.Save(world.Host, "coins_on_counter");
 
         // Pieces may lie on one another: the player taps whatever shows on top, until the counter is clear.
-        var taps = 0;
-        while (board.OnCounter.LastOrDefault() is { } top && taps++ < coins.Count)
-        {
-            world.Host.TapWorld(top.Transform.Position);
-            world.Host.RunFor(0.05);
-        }
+        world.PickUpCoins(atMost: coins.Count);
         var expected = (300 + BoardCoins.CoinValue * pieces).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(300 + BoardCoins.CoinValue * pieces, Inventory.GetCoinCount());
         world.Host.RunFor(0.35);

@@ -11,22 +11,6 @@ internal static class ShowcaseDesk
     /// <summary>The middle of the mixing table: no drop place anywhere near.</summary>
     public static readonly Vector2 Nowhere = new(300, 1620);
 
-    /// <summary>The bakery open, the splash gone and the first customer standing at the counter.</summary>
-    public static TestGame Open(int width = 540, int height = 960)
-    {
-        var desk = new TestGame(TestGameOptions.Bakery.InWindow(width, height));
-        try
-        {
-            desk.OpenShop();
-            return desk;
-        }
-        catch
-        {
-            desk.Dispose();
-            throw;
-        }
-    }
-
     extension(TestGame desk)
     {
         /// <summary>The baker's mouth, where a bun is eaten.</summary>

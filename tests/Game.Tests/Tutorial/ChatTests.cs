@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Tutorial;
 
@@ -10,9 +9,7 @@ public class ChatTests
 
     private static (TestGame World, Chat Chat) Open()
     {
-        var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
-        world.EnterBakery();
-        world.SettleSplash();
+        var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         return (world, Chat.instance!);
     }
 
