@@ -53,9 +53,7 @@ public class CurrencyScenarioTests
     [Fact]
     public void TheCountersSitAtTheTopWhereTheParticlesLand()
     {
-        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         var manager = ParticleManager.instance!;
         var coinIcon = manager.ParticleTargets[(int)ParticleManager.eParticleTarget.coins]!;
         var gemIcon = manager.ParticleTargets[(int)ParticleManager.eParticleTarget.gems]!;
@@ -78,9 +76,7 @@ public class CurrencyScenarioTests
     [InlineData(false, "Veil", 0)]
     public void TheTipWindowOffersOrNotifiesAndRunsItsActionOnlyFromItsGreenButton(bool offer, string tap, int runs)
     {
-        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         var canvas = CanvasManager.instance!;
         var ran = 0;
         canvas.OpenGoldLess(offer ? "Not enough coins. Watch a short video to get it free?" : "Come back tomorrow for more!", () => ran++, offer);

@@ -155,11 +155,8 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void BunsWaitingOnThePlatesAreStillThereWhenTheGameIsOpenedAgain()
     {
-        using var world = new TestGame();
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.AtTheCounter();
         var host = world.Host;
-        world.WaitForCustomerAtCounter();
         host.Tap(host.Find("ShapeSlot2"));
         host.Tap(host.Find("FillingSlot1"));
         host.Step();
