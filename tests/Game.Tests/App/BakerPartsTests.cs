@@ -7,10 +7,9 @@ public class BakerPartsTests
     [Fact]
     public void SpareFacesAreBuiltButHiddenUntilAsked()
     {
-        using var game = new GameFixture();
+        using var game = new TestGame();
         var host = game.Host;
-        host.RunFor(0.2);
-        host.Tap(new System.Numerics.Vector2(540, 960));
+        game.EnterBakery();
         Assert.True(host.RunUntil(() => GameObject.Find("Bakery/Baker") != null, maxSeconds: 5));
 
         var head = GameObject.Find("Bakery/Baker/body/head")!.Transform;

@@ -8,7 +8,7 @@ public class StartUpTests
     [Fact]
     public void SplashWaitsForATapThenTheBakeryTakesOver()
     {
-        using var game = new GameFixture();
+        using var game = new TestGame();
         var host = game.Host;
 
         host.RunFor(0.3);
@@ -33,7 +33,7 @@ public class StartUpTests
     [Fact]
     public void ATapBeforeTheBarIsFullSkipsTheWait()
     {
-        using var game = new GameFixture();
+        using var game = new TestGame();
         var host = game.Host;
         host.RunFor(0.2);
         host.Tap(new System.Numerics.Vector2(540, 960));
@@ -43,11 +43,9 @@ public class StartUpTests
     [Fact]
     public void TheBakerBreathesAndBlinks()
     {
-        using var game = new GameFixture();
+        using var game = new TestGame();
         var host = game.Host;
-        host.RunFor(0.2);
-        host.Tap(new System.Numerics.Vector2(540, 960));
-        host.RunUntil(() => GameObject.Find("Bakery/Baker") != null, maxSeconds: 5);
+        game.EnterBakery();
         var baker = GameObject.Find("Bakery/Baker")!.GetComponent<BakerBunny>()!;
         var body = GameObject.Find("Bakery/Baker/body")!.Transform;
         var heights = new List<float>();

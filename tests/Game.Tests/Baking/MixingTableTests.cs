@@ -1,7 +1,5 @@
 using Brindlewood.Engine;
-using Brindlewood.Engine.Hosting;
 using Brindlewood.Engine.Input;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Baking;
 
@@ -12,18 +10,15 @@ namespace Brindlewood.Game.Tests.Baking;
 public class MixingTableTests
 {
     /// <summary>An open bakery with a customer at the counter and the table ready.</summary>
-    private static (BakeryWorld World, Mixes Table) OpenShop(int width = 540, int height = 960)
+    private static (TestGame World, Mixes Table) OpenShop(int width = 540, int height = 960)
     {
-        var world = new BakeryWorld(width: width, height: height);
-        world.EnterBakery();
-        world.SettleSplash();
-        world.WaitForCustomerAtCounter();
+        var world = TestGame.AtTheCounter(TestGameOptions.Bakery.InWindow(width, height));
         world.Host.RunFor(0.6);
         return (world, Mixes.instance ?? throw new InvalidOperationException("the table was not built"));
     }
 
     /// <summary>Puts a shape and a filling on the table by tapping or dragging their jars.</summary>
-    private static void ChooseByPointer(BakeryWorld world, int shape, int filling, bool drag)
+    private static void ChooseByPointer(TestGame world, int shape, int filling, bool drag)
     {
         var host = world.Host;
         if (drag)
@@ -329,28 +324,20 @@ public class MixingTableTests
         Assert.True(table.isCooking);
         Assert.Equal("Cook", table.bunnyAnim!.CurrentStateName);
         Shots.Save(host, "table_cooking_smash");
-        SaveCrop("table_cooking_smash", "table_cooking_baker", SkiaSharp.SKRectI.Create(0, 420, 540, 600));
+        Shots.SaveCrop("table_cooking_smash", "table_cooking_baker", SkiaSharp.SKRectI.Create(0, 420, 540, 600));
         host.RunUntil(() => !table.isCooking, maxSeconds: 5);
         host.RunFor(0.4);
         Assert.Equal("Fanfare", table.bunnyAnim.CurrentStateName);
         Shots.Save(host, "table_bun_done");
-        SaveCrop("table_bun_done", "table_fanfare_baker", SkiaSharp.SKRectI.Create(0, 420, 540, 600));
+        Shots.SaveCrop("table_bun_done", "table_fanfare_baker", SkiaSharp.SKRectI.Create(0, 420, 540, 600));
         host.RunFor(3);
         table.OpenRecipeSelector();
         host.RunFor(0.3);
         Shots.Save(host, "table_book_selector");
     }
 
-    private static void SaveCrop(string from, string name, SkiaSharp.SKRectI rect)
-    {
-        var dir = Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS");
-        if (string.IsNullOrEmpty(dir)) return;
-        using var bmp = SkiaSharp.SKBitmap.Decode(Path.Combine(dir, from + ".png"));
-        Art.ArtComposer.SaveCrop(bmp, rect, Path.Combine(dir, name + ".png"));
-    }
-
     /// <summary>One whole bake by taps: shape, filling, Bake!, and waiting until the bun has landed.</summary>
-    private static void BakeByPointer(BakeryWorld world, Mixes table, int shape, int filling)
+    private static void BakeByPointer(TestGame world, Mixes table, int shape, int filling)
     {
         var free = BreadInventory.GetAvaiableSlot();
         ChooseByPointer(world, shape, filling, drag: false);

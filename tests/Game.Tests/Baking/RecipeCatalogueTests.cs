@@ -1,6 +1,5 @@
 using Brindlewood.Engine;
 using Brindlewood.Engine.Content;
-using Brindlewood.Game.Tests.Persistence;
 using static Brindlewood.BrindleSaveNames;
 
 namespace Brindlewood.Game.Tests.Baking;
@@ -9,9 +8,9 @@ namespace Brindlewood.Game.Tests.Baking;
 public class RecipeCatalogueTests
 {
     /// <summary>A bare game with the cookbooks registered as content (no pictures).</summary>
-    private static SaveWorld World(int kitchen = 0)
+    private static TestGame World(int kitchen = 0)
     {
-        var world = new SaveWorld();
+        var world = new TestGame(TestGameOptions.Rules);
         var content = new ContentLibrary();
         world.Runtime.Services.Set(content);
         RecipeContent.Register(content, art: null);
@@ -33,7 +32,7 @@ public class RecipeCatalogueTests
     [InlineData(1)]
     public void EveryCookbookMakesABunOfEveryShapeAndFillingItOffers(int kitchen)
     {
-        World(kitchen);
+        using var world = World(kitchen);
         var seenShapes = new HashSet<eShape>();
         for (var id = 1; id <= Recipes.TotalRecipes; id++)
         {
@@ -58,14 +57,14 @@ public class RecipeCatalogueTests
     [Fact]
     public void TheFirstCookbookHasTheTutorialsSixProducts()
     {
-        World();
+        using var world = World();
         Assert.True(Recipes.GetRecipe(1).products.Count >= 6);
     }
 
     [Fact]
     public void AShapeOrFillingTheCookbookDoesNotListHasNoPictureAndNoProduct()
     {
-        World();
+        using var world = World();
         var recipe = Recipes.GetRecipe(1);
         var foreign = Recipes.GetRecipe(2).RecipeShapes[0];
         var foreignFilling = Recipes.GetRecipe(2).RecipeFillings[0];
@@ -78,7 +77,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void AMissingCookbookFallsBackToTheFirstAndAKitchenChangeLoadsTheNewKitchensBooks()
     {
-        World();
+        using var world = World();
         Assert.Same(Recipes.GetRecipe(1), Recipes.GetRecipe(9));
         var first = Recipes.GetRecipe(1);
 
@@ -100,7 +99,7 @@ public class RecipeCatalogueTests
     [InlineData(new[] { 2, 3, 4, 5, 6 }, 6, 0)]
     public void TheNextCookbookCostsMoreTheMoreAreOwned(int[] bought, int owned, int price)
     {
-        World();
+        using var world = World();
         Own(bought);
         using var log = Log.Capture();
         Assert.Equal(owned, Recipes.GetTotalUnlockedBooks());
@@ -111,7 +110,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void OwnershipIsKeptPerKitchen()
     {
-        World();
+        using var world = World();
         Own(3);
         Assert.True(Recipes.IsTypeUnlocked(3));
         Assert.True(BrindleSave.Store.HasKey("Recipe_3"));
@@ -125,7 +124,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void TheTutorialHandsOutProductsZeroToFiveThenOne()
     {
-        World();
+        using var world = World();
         var handed = Enumerable.Range(0, 10).Select(_ => Recipes.GetNextTutorialProduct()).ToArray();
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 1, 1, 1, 1 }, handed);
     }
@@ -133,7 +132,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void OnlyTheFirstShapeAndFillingStartUnlockedAndUnlocksAreStored()
     {
-        World();
+        using var world = World();
         var recipe = Recipes.GetRecipe(1);
         Assert.Equal(new[] { recipe.RecipeShapes[0] }, recipe.GetUnlockedFeels());
         Assert.Equal(new[] { recipe.RecipeFillings[0] }, recipe.GetUnlockedFills());
@@ -155,7 +154,7 @@ public class RecipeCatalogueTests
     [InlineData(new[] { 0, 1, 2 }, -1, 3)]
     public void TheNextBunTakesTheHighestFreeSlot(int[] full, int next, int used)
     {
-        World();
+        using var world = World();
         foreach (var s in full) BreadInventory.SetSlotIngredientType(s, 1, 4);
         Assert.Equal(next, BreadInventory.GetAvaiableSlot());
         Assert.Equal(next >= 0, BreadInventory.AreSlotsAvaiable());
@@ -165,7 +164,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void EachKitchenHasItsOwnBreadSlots()
     {
-        World();
+        using var world = World();
         BreadInventory.SetSlotIngredientType(2, 3, 7);
         Assert.Equal((3, 7), (BreadInventory.GetSlotIngredientType(2), BreadInventory.GetSlotIngredientSubType(2)));
         Assert.True(BrindleSave.Store.HasKey("SlotIngredientType_2Kitchen_0"));
@@ -196,7 +195,7 @@ public class RecipeCatalogueTests
     [InlineData(4, new[] { 2, 3 }, 0.85)]
     public void CustomersWhoLoveTheShopAskForTheNextCookbook(int loveLevel, int[] bought, double lockedShare)
     {
-        World();
+        using var world = World();
         Own(bought);
         GameRandom.Seed(2024);
         var queue = new GameObject("Queue").AddComponent(new ClientsManager());
@@ -214,7 +213,7 @@ public class RecipeCatalogueTests
     [Fact]
     public void ACookbookPaintsItsBunsOnlyWhenTheyAreFirstShownAndKeepsThem()
     {
-        using var world = new Customers.BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var recipe = Recipes.GetRecipe(4);
         Assert.All(recipe.products, p => Assert.False(p.SpritePainted));

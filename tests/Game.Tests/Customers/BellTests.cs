@@ -10,7 +10,7 @@ public class BellTests
     [InlineData(149, true, true, 149)]
     public void TheBellRingsForItsPriceOrDuringTheTutorial(int coins, bool tutorial, bool rings, int coinsAfter)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         Inventory.SetCoins(coins);
         if (tutorial) TutorialManager.SetStage(TutorialStage.Intro);
@@ -32,7 +32,7 @@ public class BellTests
     [InlineData("0", 0)]
     public void WatchingTheVideoFromTheTipRingsTheBellOnlyWhenItWasSeenToTheEnd(string answer, int rings)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.SettleSplash();
         Inventory.SetCoins(20);
@@ -57,7 +57,7 @@ public class BellTests
     [Fact]
     public void AFreshGameStartsWithThreeHundredCoinsOnce()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         Assert.Equal(Inventory.StartingCoins, Inventory.Coins);
         Assert.True(Inventory.PurchaseWithCoins(100));

@@ -12,7 +12,7 @@ public class ClientAvatarsTests
     [InlineData(1, -1, "customers/kitchen1/client_-1/avatar.svg")]
     public void AvatarsLoadByContentPathWithTheCriticAskedForAs14(int kitchen, int id, string art)
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var content = new ContentLibrary();
         ClientAvatars.Register(content, stage.Sprites);
         var sprite = ClientAvatars.Load(content, kitchen, id);
@@ -23,7 +23,7 @@ public class ClientAvatarsTests
     [Fact]
     public void EveryBadgeOfBothKitchensLoadsAndNoOtherNumberDoes()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var content = new ContentLibrary();
         ClientAvatars.Register(content, stage.Sprites);
         foreach (var k in new[] { 0, 1 })

@@ -21,7 +21,7 @@ public class ClientCharacterTests
     [MemberData(nameof(EveryCustomer))]
     public void EveryCustomerIsBuiltWholeFromItsOwnKitchensParts(int kitchen, int id)
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         using var log = Log.Capture();
         var c = stage.Add(kitchen, id, new Vector2(540, 1500));
 
@@ -57,7 +57,7 @@ public class ClientCharacterTests
             Directory.CreateDirectory(to);
             foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
 
-            using var stage = new CustomerStage(artRoot: root);
+            using var stage = new TestGame(CustomerStage.Options(artRoot: root));
             var c = stage.Add(1, 6, new Vector2(540, 1500));
             Assert.True(c.IsStandIn);
             Assert.Equal("customers/kitchen0/client_6", c.ArtFolder);
@@ -81,7 +81,7 @@ public class ClientCharacterTests
     [InlineData("idle", "Idle", "eyes_open", "mouth_neutral", "brows_stern")]
     public void EachTriggerPlaysItsStateWithItsFace(string trigger, string state, string eyes, string mouth, string brows)
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var regular = stage.Add(0, 4, new Vector2(300, 1500));
         var critic = stage.Add(0, -1, new Vector2(800, 1500));
         stage.Run(0.3);
@@ -106,7 +106,7 @@ public class ClientCharacterTests
     [InlineData(1, -1)]
     public void WalkingIsAHopCycleThatSquashesAtEachLanding(int kitchen, int id)
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(kitchen, id, new Vector2(540, 1500));
         c.Animator.SetTrigger(ClientCharacterClips.WalkTrigger);
         stage.Run(0.5);
@@ -148,7 +148,7 @@ public class ClientCharacterTests
     [Fact]
     public void StandingCustomersBreatheSlowlyAndBlinkEveryFewSeconds()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(0, 12, new Vector2(540, 1500));
         var body = c.Part("body")!;
         stage.Run(0.1);
@@ -194,7 +194,7 @@ public class ClientCharacterTests
     [Fact]
     public void APleasedCustomerHopsForJoyBlushingAndThenStandsAgain()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(0, 13, new Vector2(540, 1500));
         stage.Run(0.5);
         c.Animator.SetTrigger(ClientCharacterClips.HappyTrigger);
@@ -230,7 +230,7 @@ public class ClientCharacterTests
     [InlineData(1, 9)]
     public void ALetDownCustomerDroopsItsEarsAndSinks(int kitchen, int id)
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(kitchen, id, new Vector2(540, 1500));
         stage.Run(0.5);
         c.Animator.SetTrigger(ClientCharacterClips.SadTrigger);
@@ -255,7 +255,7 @@ public class ClientCharacterTests
     [Fact]
     public void HoveringABunMakesTheCustomerLeanTowardTheCounterWideEyed()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(0, 2, new Vector2(540, 1500));
         stage.Run(0.5);
         var body = c.Part("body")!;
@@ -282,7 +282,7 @@ public class ClientCharacterTests
     [Fact]
     public void AWalkOfNoLengthEndsStandingEvenWhenBothTriggersComeInOneFrame()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var c = stage.Add(0, 5, new Vector2(540, 1500));
         stage.Run(0.2);
         c.Animator.SetTrigger(ClientCharacterClips.WalkTrigger);

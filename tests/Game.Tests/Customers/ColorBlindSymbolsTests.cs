@@ -9,7 +9,7 @@ public class ColorBlindSymbolsTests
     [Fact]
     public void SymbolsShowUntilThePlayerSwitchesThemOffAndTheSwitchIsStored()
     {
-        using var stage = new CustomerStage();
+        using var stage = new TestGame(CustomerStage.Options());
         var store = new MemoryKeyStore();
         stage.Host.Runtime.Services.Set<IKeyStore>(store);
         var bun = new GameObject("bun", stage.Scene);

@@ -5,7 +5,7 @@ public class CountDownTests
     [Fact]
     public void ClosedSpellsRunHalfAMinuteToThreeMinutesThenCycleFromOneMinute()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var waits = new List<double>();
         var steps = new List<int>();
@@ -26,7 +26,7 @@ public class CountDownTests
     [InlineData(0, 0.5, 1)]
     public void AStoredStepSetsTheWaitAndTheNextStep(int stored, double minutes, int next)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         BrindleSave.Store.SetInt("TotalTrips", stored);
         queue.TriggerDoorCountDown();
@@ -37,7 +37,7 @@ public class CountDownTests
     [Fact]
     public void DuringTheTutorialTheDoorAlwaysWaitsTwoMinutesAndTheCycleStandsStill()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         BrindleSave.Store.SetInt("TotalTrips", 3);
         TutorialManager.SetStage(TutorialStage.Intro);
@@ -59,7 +59,7 @@ public class CountDownTests
     [InlineData(3630.0, "Opens in 60 min 30 s", true)]
     public void TheDoorSignCountsDownOnTheDeviceClockAndOffersTheBellWhileAMinuteIsLeft(double secondsLeft, string label, bool bell)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.ServeWholeLine();
         var sign = queue.WaitTimeBubble!;
@@ -77,7 +77,7 @@ public class CountDownTests
     [Fact]
     public void TheSignCountsTheWholeWaitDownToTheOpening()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.ServeWholeLine();
         BrindleSave.Store.SetInt("TotalTrips", 4);

@@ -7,7 +7,7 @@ public class CriticTests
     [Fact]
     public void TheCriticIsFirstAnnouncedTenMinutesAheadThenComesWithThreeOrdersAndIsDueAgainAnHourLater()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         Assert.Equal(DateTime.MinValue, DateEvents.GetDate("NEXT_CRITIC"));
         LeaveTwoWaiting(queue);
@@ -45,7 +45,7 @@ public class CriticTests
         Shots.Save(world.Host, "queue_critic_three_orders");
 
         // One bun later the third preview goes; the critic's reaction is its star bar only on a whole visit right.
-        var (recipe, product) = BakeryWorld.RightBun(critic);
+        var (recipe, product) = TestGame.RightBun(critic);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0));
         world.Host.RunFor(1.7);
         Assert.Equal(2, critic.OrdersLeft);
@@ -56,7 +56,7 @@ public class CriticTests
     [Fact]
     public void TheCriticNeverComesWhileTheTutorialRuns()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         queue.RestartCritic();
         TutorialManager.SetStage(TutorialStage.Intro);
@@ -68,7 +68,7 @@ public class CriticTests
     [Fact]
     public void ACriticMadeDueAtOnceTakesTheCounterWhenTwoAreWaiting()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         queue.RestartCritic();
         Assert.True(DateEvents.GetDate("NEXT_CRITIC") < DateEvents.CorrectedNow);

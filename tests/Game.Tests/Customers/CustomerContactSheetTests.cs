@@ -16,7 +16,7 @@ public class CustomerContactSheetTests
     [InlineData(1)]
     public void EveryCustomerStandsAndHopsForJoy(int kitchen)
     {
-        using var stage = new CustomerStage(viewHeight: 8 * Row, width: 2160, height: 3840);
+        using var stage = new TestGame(CustomerStage.Options(viewHeight: 8 * Row, width: 2160, height: 3840));
         var happy = new List<ClientCharacter>();
         for (var i = 0; i < CustomerStage.Ids.Length; i++)
         {
@@ -37,18 +37,9 @@ public class CustomerContactSheetTests
             Assert.Equal(ClientFace.Happy, c.Face);
         }
         Shots.Save(stage.Host, "customers_kitchen" + kitchen);
-        SaveRows(stage, "customers_kitchen" + kitchen);
-    }
-
-    /// <summary>The sheet in four strips too, for a close look at faces and costumes.</summary>
-    private static void SaveRows(CustomerStage stage, string name)
-    {
-        _ = stage;
-        var dir = Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS");
-        if (string.IsNullOrEmpty(dir)) return;
-        using var bmp = SkiaSharp.SKBitmap.Decode(Path.Combine(dir, name + ".png"));
-        var strip = bmp.Height / 4;
+        // The sheet in four strips too, for a close look at faces and costumes.
+        var strip = stage.Host.Height / 4;
         for (var i = 0; i < 4; i++)
-            Art.ArtComposer.SaveCrop(bmp, SkiaSharp.SKRectI.Create(0, i * strip, bmp.Width, strip), Path.Combine(dir, name + "_part" + i + ".png"));
+            Shots.SaveCrop("customers_kitchen" + kitchen, "customers_kitchen" + kitchen + "_part" + i, SkiaSharp.SKRectI.Create(0, i * strip, stage.Host.Width, strip));
     }
 }

@@ -8,7 +8,7 @@ public class CustomerContentTests
     [Fact]
     public void EveryKitchenHasItsFifteenCustomersAndTheCriticStandsApart()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var content = world.Host.Runtime.Services.Get<ContentLibrary>();
         foreach (var kitchen in new[] { 0, 1 })
@@ -31,7 +31,7 @@ public class CustomerContentTests
     [InlineData(14, "-1")] // the critic's page in the album
     public void AvatarsAreLoadedByIdAndFourteenIsTheCritic(int id, string picture)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var avatar = ClientsManager.GetAvatar(id);
         Assert.NotNull(avatar);
@@ -42,7 +42,7 @@ public class CustomerContentTests
     [Fact]
     public void EveryCustomerAnimatorKnowsTheTriggersTheGameFires()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         foreach (var client in queue.clients.Append(queue.Critic!))
         {
@@ -60,7 +60,7 @@ public class CustomerContentTests
     [Fact]
     public void AStoreEventCallFiresEachShopChangeOnce()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var probe = new GameObject("Sign").AddComponent(new OnStoreEventCall());
         var calls = new List<string>();

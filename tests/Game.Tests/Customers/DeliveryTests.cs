@@ -29,7 +29,7 @@ public class DeliveryTests
     [MemberData(nameof(Visits))]
     public void AVisitPaysReactsAndRewardsByItsOrders(string name, bool critic, Hand[] buns, float score, bool rewarded)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = Visit(world, queue, critic, buns.Length);
         var pieces = new List<int>();
@@ -47,7 +47,7 @@ public class DeliveryTests
             world.WaitForCustomerAtCounter();
             pieces.Clear();
             voices.Clear();
-            var (recipe, product) = hand.Right ? BakeryWorld.RightBun(client) : BakeryWorld.WrongBun(client);
+            var (recipe, product) = hand.Right ? TestGame.RightBun(client) : TestGame.WrongBun(client);
             Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0), name + ": bun " + i + " refused");
             Assert.Equal(hand.Pleased, queue.isHappy);
             Assert.Equal(hand.Hearth, queue.isHearth);
@@ -74,13 +74,13 @@ public class DeliveryTests
     [Fact]
     public void CoinPiecesLieOnTheCounterUntilTappedAndGoIntoThePurseAtFiveCoinsEach()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         var before = Inventory.Coins;
         var pieces = 0;
         BoardCoins.PiecesSpawned += n => pieces += n;
-        var (recipe, product) = BakeryWorld.WrongBun(client);
+        var (recipe, product) = TestGame.WrongBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 2));
         world.Host.RunFor(3.0);
         var lying = BoardCoins.instance!.OnCounter.ToList();
@@ -101,12 +101,12 @@ public class DeliveryTests
     [InlineData(new[] { 0, 1, 2, 3 }, false, true)]
     public void APerfectVisitSendsLoveTowardTheNextKeepsakeOrShowsTheGoldenHeartOnceAllAreGiven(int[] given, bool love, bool golden)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         foreach (var n in given) ClientsGifts.UnlockTrinket(client.id, n);
         var before = queue.GetClientLove(client.id);
-        var (recipe, product) = BakeryWorld.RightBun(client);
+        var (recipe, product) = TestGame.RightBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0));
         Assert.Equal(golden, queue.goldenHearth!.ActiveSelf);
         Assert.Equal(love ? client.id : int.MinValue, queue.loveBar!.ShownClient);
@@ -119,7 +119,7 @@ public class DeliveryTests
     /// Brings <paramref name="critic"/>'s or the next regular's visit of <paramref name="orders"/> product orders
     /// of different products to the counter.
     /// </summary>
-    private static Client Visit(BakeryWorld world, ClientsManager queue, bool critic, int orders)
+    private static Client Visit(TestGame world, ClientsManager queue, bool critic, int orders)
     {
         var regular = world.WaitForCustomerAtCounter();
         var client = critic ? queue.Critic! : regular;

@@ -32,7 +32,7 @@ public class JudgementTests
     public void ABunIsJudgedByWhatTheOrderAsksFor(eRequests kind, int askedBook, int askedProduct, int givenBook, int givenProduct,
         bool lookAlike, bool right)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         client.FillData([askedBook], [askedProduct], [kind]);
@@ -57,7 +57,7 @@ public class JudgementTests
     [Fact]
     public void TheJudgementLogsWhatWasDeliveredAndWhatWasAskedFor()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         client.FillData([1], [0], [eRequests.ColorShape]);

@@ -1,5 +1,4 @@
 using Brindlewood.Engine;
-using Brindlewood.Game.Tests.Persistence;
 
 namespace Brindlewood.Game.Tests.Customers;
 
@@ -9,7 +8,7 @@ public class LineDrawTests
     [Fact]
     public void ALineNeverAsksForMoreCustomersThanThereAreCandidates()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         queue.MaxLineSizeLimit = [12, 12, 12, 12];
 
@@ -30,7 +29,7 @@ public class LineDrawTests
     [InlineData(7, new[] { 7 })]
     public void ServingsFillShortLinesAsFarAsTwoEachAllow(int size, int[] expected)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         queue.MaxLineSizeLimit = [size, size, size, size];
 
@@ -46,7 +45,7 @@ public class LineDrawTests
     [Fact]
     public void ACookbookWithFewerProductsThanOrdersRepeatsProductsOnlyOnceTheOthersAreTaken()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         var queue = new GameObject("Queue").AddComponent(new ClientsManager());
         var critic = new GameObject("Critic").AddComponent(new Client { id = -1, isCritic = true });
         var tiny = RecipeContent.Plain(0);
@@ -67,7 +66,7 @@ public class LineDrawTests
     [Fact]
     public void OrdersOfOneCustomerAreDifferentProducts()
     {
-        _ = new SaveWorld();
+        using var _ = new TestGame(TestGameOptions.Rules);
         var queue = new GameObject("Queue").AddComponent(new ClientsManager());
         var critic = new GameObject("Critic").AddComponent(new Client { id = -1, isCritic = true });
         for (var seed = 0; seed < 20; seed++)
@@ -82,7 +81,7 @@ public class LineDrawTests
     [Fact]
     public void AVisitInTheSecondKitchenLeavesTheFirstKitchensVisitAlone()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         var client = new GameObject("Client_3").AddComponent(new Client { id = 3 });
         client.FillData([1], [4], [eRequests.Result]);
         client.CorrectAnswers = 1;
@@ -116,7 +115,7 @@ public class LineDrawTests
     [Fact]
     public void ALineDrawnDuringTheTutorialHasThreeCustomersWithOneTeachingOrderEachAndNeverTheFirstCustomer()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         TutorialManager.SetStage(TutorialStage.Intro);
         var queue = world.EnterBakery();
         world.Host.RunFor(1);
@@ -136,7 +135,7 @@ public class LineDrawTests
     [Fact]
     public void TheTutorialOpensWithTheFirstCustomerThenWithThreeOthers()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         TutorialManager.SetStage(TutorialStage.Intro);
         var queue = world.EnterBakery();
 

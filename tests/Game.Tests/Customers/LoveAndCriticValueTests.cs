@@ -1,14 +1,13 @@
 using Brindlewood.Engine;
-using Brindlewood.Game.Tests.Persistence;
 
 namespace Brindlewood.Game.Tests.Customers;
 
 /// <summary>The stored love and critic values, on a queue without a bakery around it.</summary>
 public class LoveAndCriticValueTests
 {
-    private static (SaveWorld World, ClientsManager Queue) Bare(int kitchen = 0)
+    private static (TestGame World, ClientsManager Queue) Bare(int kitchen = 0)
     {
-        var world = new SaveWorld();
+        var world = new TestGame(TestGameOptions.Rules);
         Recipes.currentKitchen = kitchen;
         var queue = new GameObject("Queue").AddComponent(new ClientsManager());
         return (world, queue);
@@ -21,7 +20,8 @@ public class LoveAndCriticValueTests
     [InlineData(6, 6, false)]
     public void LevelUpRaisesTheLoveLevelToFourAtMost(int before, int after, bool raised)
     {
-        var (_, queue) = Bare();
+        var (world, queue) = Bare();
+        using var _ = world;
         queue.SetClientLoveLevel(7, before);
         var levelled = new List<int>();
         ClientsManager.OnClientLevelUp += levelled.Add;
@@ -40,6 +40,7 @@ public class LoveAndCriticValueTests
     public void LoveIsKeptPerKitchenAndTheCriticsValuesKeepThePlainKeysInTheFirstKitchen(int kitchen, string love, string level, string stars, string criticLevel)
     {
         var (world, queue) = Bare(kitchen);
+        using var _ = world;
         queue.AddClientLove(3, 5);
         queue.AddClientLove(3, 4);
         queue.SetClientLoveLevel(3, 2);
@@ -63,6 +64,7 @@ public class LoveAndCriticValueTests
     public void TheCriticLevelSetsHowLongLinesAre(int stored, int line)
     {
         var (world, queue) = Bare();
+        using var _ = world;
         world.Store.SetInt("ClientStarLevel_-1", stored);
         Assert.Equal(Math.Min(3, stored), queue.GetCriticLevel());
         Assert.Equal(line, queue.MaxLineSize);
@@ -73,6 +75,7 @@ public class LoveAndCriticValueTests
     public void RaisingTheCriticLevelPastThreeStoresFourButReadsAsThree()
     {
         var (world, queue) = Bare();
+        using var _ = world;
         world.Store.SetInt("ClientStarLevel_-1", 3);
         queue.SetCriticLevel();
         Assert.Equal(4, world.Store.GetInt("ClientStarLevel_-1"));

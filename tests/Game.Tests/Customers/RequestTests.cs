@@ -9,6 +9,7 @@ public class RequestTests
     [Fact]
     public void RegularOrdersAreMostlyProductsSometimesColoursOrShapesRarelyBothAndNeverCookbooks()
     {
+        using var game = new TestGame(TestGameOptions.Rules);
         GameRandom.Seed(77);
         var counts = new Dictionary<eRequests, int>();
         const int draws = 40000;
@@ -27,7 +28,7 @@ public class RequestTests
     [Fact]
     public void TheTutorialTeachesEachKindInTurnAndThenAsksForProducts()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var display = ClientRequestsData.instance!;
         display.tutItt = 0;
@@ -49,7 +50,7 @@ public class RequestTests
     [InlineData(0, 1, eShape.Egg, null)]
     public void AShapeOrderShowsTheOutlineAtTheShapesPlaceInItsCookbook(int kitchen, int book, eShape shape, string? outline)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         Recipes.currentKitchen = kitchen;
         Recipes.OnKitchenChanged(kitchen);
@@ -73,7 +74,7 @@ public class RequestTests
     [Fact]
     public void TheCurrentOrdersDisplayHoldsEveryCookbooksShapesOfBothKitchensThePreviewsNone()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var main = queue.requestData!;
         Assert.Same(main, ClientRequestsData.instance);
@@ -96,7 +97,7 @@ public class RequestTests
     [InlineData(false, false, false, "Sad")]
     public void AfterADeliveryTheBubbleShowsOneReactionInPlaceOfTheOrder(bool happy, bool hearth, bool stars, string shown)
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var display = ClientRequestsData.instance!;
         display.SetResultRequest(Recipes.GetRecipe(1), 0, Recipes.GetRecipe(1).ProductAt(0)!.sprite);
@@ -111,7 +112,7 @@ public class RequestTests
     [Fact]
     public void EachKindOfOrderShowsItsOwnPicture()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var d = ClientRequestsData.instance!;
         var recipe = Recipes.GetRecipe(2);
@@ -151,7 +152,7 @@ public class RequestTests
     [Fact]
     public void SwitchingTheColourBlindSymbolsRedrawsTheBunsAndTakesTheSymbolsOffTheSwatches()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var d = ClientRequestsData.instance!;
         queue.ClientRequestBubble[0]!.GameObject.SetActive(true);

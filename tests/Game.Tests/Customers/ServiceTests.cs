@@ -8,7 +8,7 @@ public class ServiceTests
     [Fact]
     public void CustomersStepUpOneAfterAnotherThenTheShopClosesAndCountsDownToTheNextLine()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var satisfied = new List<int>();
         var closed = 0;
         var queue = world.EnterBakery();
@@ -30,7 +30,7 @@ public class ServiceTests
                 Shots.Save(world.Host, "queue_open_customer_at_counter");
             }
             served.Add(client);
-            var (recipe, product) = BakeryWorld.RightBun(client);
+            var (recipe, product) = TestGame.RightBun(client);
             Assert.True(queue.DropSlotIngredient(recipe, product, 0, 1));
             world.Host.RunUntil(() => queue.mainClient != client || !ClientsManager.isShopOpen, maxSeconds: 15);
             Assert.False(client.GameObject.ActiveSelf);
@@ -73,12 +73,12 @@ public class ServiceTests
     [Fact]
     public void ABunDroppedWhileTheCustomerWalksInIsRefusedAndStaysInItsSlot()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var satisfied = 0;
         ClientsManager.OnClientSatisfied += _ => satisfied++;
         var client = queue.mainClient!;
-        var (recipe, product) = BakeryWorld.RightBun(client);
+        var (recipe, product) = TestGame.RightBun(client);
 
         world.Host.RunFor(0.4);
         Assert.True(client.walking);
@@ -98,7 +98,7 @@ public class ServiceTests
     [Fact]
     public void AWrongBunUsesUpTheFirstOfTwoOrdersAndTheBubbleShowsTheSecond()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = TwoOrderCustomer(world, queue, out var first, out var second);
         var request = queue.requestData!;
@@ -108,7 +108,7 @@ public class ServiceTests
         var satisfied = new List<int>();
         ClientsManager.OnClientSatisfied += satisfied.Add;
 
-        var (recipe, product) = BakeryWorld.WrongBun(client);
+        var (recipe, product) = TestGame.WrongBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0));
         Assert.Equal(new[] { client.id }, satisfied);
         Assert.False(queue.isHappy);
@@ -139,7 +139,7 @@ public class ServiceTests
     [Fact]
     public void TwoRightBunsPleaseTheCustomerWhoLeavesAfterTheRewardWait()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = TwoOrderCustomer(world, queue, out var first, out var second);
         var request = queue.requestData!;
@@ -173,11 +173,11 @@ public class ServiceTests
     [Fact]
     public void ACustomerWhoHasGivenEveryKeepsakeShowsTheGoldenHeartAndLeavesWithoutWaiting()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         for (var n = 0; n <= 3; n++) ClientsGifts.UnlockTrinket(client.id, n);
-        var (recipe, product) = BakeryWorld.RightBun(client);
+        var (recipe, product) = TestGame.RightBun(client);
 
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 0));
         Assert.True(queue.goldenHearth!.ActiveSelf);
@@ -188,7 +188,7 @@ public class ServiceTests
     }
 
     /// <summary>Gives the customer at the counter a visit of two orders of different products and walks it in again.</summary>
-    private static Client TwoOrderCustomer(BakeryWorld world, ClientsManager queue, out (int Recipe, int Product) first, out (int Recipe, int Product) second)
+    private static Client TwoOrderCustomer(TestGame world, ClientsManager queue, out (int Recipe, int Product) first, out (int Recipe, int Product) second)
     {
         var client = world.WaitForCustomerAtCounter();
         client.FillData([1, 1], [4, 0], [eRequests.Result, eRequests.Result]);

@@ -8,7 +8,7 @@ public class ShopOpeningTests
     [Fact]
     public void AFreshInstallOpensAtTheFirstFixedStepWithAFullLineOfSingleOrders()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         using var log = Log.Capture();
         var queue = world.EnterBakery();
 
@@ -34,7 +34,7 @@ public class ShopOpeningTests
     [Fact]
     public void TheDoorOpensOnTheCrowdTheLampGlowsAndTheDoughComesOut()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.Host.RunFor(1.2);
 
@@ -51,10 +51,10 @@ public class ShopOpeningTests
     [Fact]
     public void ARestartedGameCarriesOnWithTheSameLineAndOrders()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var first = world.WaitForCustomerAtCounter();
-        var (r, p) = BakeryWorld.RightBun(first);
+        var (r, p) = TestGame.RightBun(first);
         Assert.True(queue.DropSlotIngredient(r, p, 0, 2));
         world.Host.RunUntil(() => queue.mainClient != first && queue.mainClient != null, 10);
         var before = Line(queue);
@@ -72,7 +72,7 @@ public class ShopOpeningTests
         Assert.Equal(before[0].Id, queue.mainClient!.id);
         // The customer at the counter walks in again and opens its bubble for the same order.
         var again = world.WaitForCustomerAtCounter();
-        Assert.Equal((before[0].Recipe, before[0].Product), BakeryWorld.RightBun(again));
+        Assert.Equal((before[0].Recipe, before[0].Product), TestGame.RightBun(again));
         Assert.True(queue.ClientRequestBubble[0]!.GameObject.ActiveInHierarchy);
         Assert.Equal(1, BrindleSave.Store.GetInt("servedNumber"));
         Assert.Equal(1, queue.servedNumber);
@@ -81,7 +81,7 @@ public class ShopOpeningTests
     [Fact]
     public void TheFirstCloseOfAllKeepsTheBakerAwakeAndEveryLaterCloseSendsItToSleep()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         Assert.False(queue.bunnyAnimator!.GetBool("IsSleeping"));
 

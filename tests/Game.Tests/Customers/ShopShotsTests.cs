@@ -15,7 +15,7 @@ public class ShopShotsTests
     [InlineData(eRequests.Any, 1)]
     public void ACustomerAtTheCounterShowsItsOrderAndTheNextTwo(eRequests kind, int kitchen)
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         if (kitchen != 0)
@@ -37,22 +37,14 @@ public class ShopShotsTests
         Assert.True(queue.ClientRequestBubble[0]!.GameObject.ActiveInHierarchy);
         Assert.Single(queue.requestData!.orderSprite, o => o!.ActiveInHierarchy && o.Name != "ColorMix" && o.Name != "ShapeMix");
         Shots.Save(world.Host, "shop_order_" + kind + "_k" + kitchen);
-        SaveBubble("shop_order_" + kind + "_k" + kitchen);
-    }
-
-    /// <summary>The bubbles alone, for a close look.</summary>
-    private static void SaveBubble(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS");
-        if (string.IsNullOrEmpty(dir)) return;
-        using var bmp = SkiaSharp.SKBitmap.Decode(Path.Combine(dir, name + ".png"));
-        Art.ArtComposer.SaveCrop(bmp, SkiaSharp.SKRectI.Create(540, 160, 540, 380), Path.Combine(dir, name + "_bubble.png"));
+        // The bubbles alone, for a close look.
+        Shots.SaveCrop("shop_order_" + kind + "_k" + kitchen, "shop_order_" + kind + "_k" + kitchen + "_bubble", SkiaSharp.SKRectI.Create(540, 160, 540, 380));
     }
 
     [Fact]
     public void TheCustomerHopsInReactsAndHopsOut()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var client = world.WaitForCustomerAtCounter();
@@ -68,7 +60,7 @@ public class ShopShotsTests
         Shots.Save(world.Host, "shop_customer_pleased");
         world.WaitForCustomerAtCounter();
 
-        var (recipe, product) = BakeryWorld.WrongBun(client);
+        var (recipe, product) = TestGame.WrongBun(client);
         Assert.True(queue.DropSlotIngredient(recipe, product, 0, 1));
         world.Host.RunFor(0.9);
         Shots.Save(world.Host, "shop_customer_let_down");

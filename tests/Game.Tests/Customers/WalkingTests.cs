@@ -7,7 +7,7 @@ public class WalkingTests
     [Fact]
     public void ACustomerHopsInFromTheDoorFacingItsWayAndTurnsToTheShopAtTheCounter()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         var door = queue.BackNode!.Position;
@@ -47,7 +47,7 @@ public class WalkingTests
     [Fact]
     public void HoldingABunOverTheCounterMakesTheCustomerLeanInUntilItIsLetGo()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         world.EnterBakery();
         var client = world.WaitForCustomerAtCounter();
         var body = client.GameObject.GetComponent<ClientCharacter>()!.Part("body")!;

@@ -9,7 +9,7 @@ public sealed class BrindleSaveTests
     [Fact]
     public void TheFacadeWritesTheBoundStoreAndANewBootForgetsIt()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SetInt(IntKeys.coins, 300);
         BrindleSave.SetFixedInt(FixedIntKeys.ClientStar_, -1, 5);
         BrindleSave.SetPairedIntValue(MixedKeys.Gifts, "Kitchen_1", 4, 0, 1);
@@ -31,7 +31,7 @@ public sealed class BrindleSaveTests
     [Fact]
     public void ASnapshotRestoresThePlainValuesAndLeavesTheRestAlone()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SetInt(IntKeys.coins, 300);
         BrindleSave.SetInt(IntKeys.shopLevel, 4);
         BrindleSave.SetFloat(FloatKeys.experience, 12.25f);
@@ -56,7 +56,7 @@ public sealed class BrindleSaveTests
     [Fact]
     public void ASnapshotOfAFreshSaveIsEmptyAndLoadingItChangesNothing()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SerializeCurrentData();
         Assert.True(BrindleSave.rawData!.IsEmpty);
         var before = world.Snapshot();
@@ -70,7 +70,7 @@ public sealed class BrindleSaveTests
     [Fact]
     public void LoadingWithNoSnapshotStoredLeavesTheSaveAsItIs()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SetInt(IntKeys.coins, 42);
         var before = world.Snapshot();
 
@@ -108,7 +108,7 @@ public sealed class BrindleSaveTests
     [MemberData(nameof(Damage))]
     public void ASnapshotThatCannotBeReadChangesNothing(string what, Func<string, string> damage)
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SetInt(IntKeys.coins, 300);
         BrindleSave.SetInt(IntKeys.gems, 5);
         BrindleSave.SetString(StringKeys.UserName, "Pip");
@@ -146,7 +146,7 @@ public sealed class BrindleSaveTests
         var text = ByteUtilities.ObjectToByteString(new ForgedSnapshot(payload));
         Assert.Null(ByteUtilities.StringByteToObject<BrindleSaveRaw>(text));
 
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         BrindleSave.SetInt(IntKeys.coins, 10);
         world.Store.SetString(BrindleSavebridge_KeyStore.SerializedDataKey, text);
         var before = world.Snapshot();

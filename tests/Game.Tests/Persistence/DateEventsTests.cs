@@ -12,7 +12,7 @@ public sealed class DateEventsTests
     [Fact]
     public void ANameNeverSetReadsAsTheMinimumDateAndWritesNothing()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         Assert.Equal(DateTime.MinValue, DateEvents.GetDate("NEXT_CRITIC"));
         Assert.True(DateEvents.DataLoaded);
         Assert.Empty(world.Store.AllKeys());
@@ -21,7 +21,7 @@ public sealed class DateEventsTests
     [Fact]
     public void ANewDateIsLoggedOnceAndKeepsItsPlaceWhenUpdated()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         using var log = Log.Capture();
 
         DateEvents.UpdateDatePair("NEXT_CRITIC", Opening);
@@ -40,7 +40,7 @@ public sealed class DateEventsTests
     [Fact]
     public void AfterARestartTheDatesComeBackInOrderToTheSecond()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         var names = new[] { "NEXT_CLIENT_DATE0_Kitchen_0", "NEXT_CRITIC", "DAILYREWARD_HOPSCONE", "NEXT_CLIENT_DATE0_Kitchen_1" };
         for (var i = 0; i < names.Length; i++) DateEvents.UpdateDatePair(names[i], Opening.AddMinutes(i * 90));
 
@@ -66,7 +66,7 @@ public sealed class DateEventsTests
     [InlineData("en-US", "ja-JP")]
     public void ATimerSetInOneLanguageHoldsInAnother(string written, string read)
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         using (new CultureScope(written))
         {
             DateEvents.UpdateDatePair("GEMDOG_SPAWNDATE", Opening);
@@ -90,7 +90,7 @@ public sealed class DateEventsTests
     [InlineData("tomorrow")]
     public void ADateThatCannotBeReadCountsAsNeverSetAndKeepsItsPlace(string text)
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         world.Store.SetString("SavedTime_Key_0", "SCENE_AD");
         world.Store.SetString("SCENE_AD", text);
         world.Store.SetString("SavedTime_Key_1", "COOKIEDAD");
@@ -109,7 +109,7 @@ public sealed class DateEventsTests
     [Fact]
     public void ADateStoredAsANumberCountsAsNeverSet()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         world.Store.SetString("SavedTime_Key_0", "VanityStore");
         world.Store.SetInt("VanityStore", 5);
         Assert.Equal(DateTime.MinValue, DateEvents.GetDate("VanityStore"));
@@ -118,7 +118,7 @@ public sealed class DateEventsTests
     [Fact]
     public void AnIndexEntryWhoseDateIsGoneIsSkippedAndTheIndexClosesUp()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         DateEvents.UpdateDatePair("A", Opening);
         DateEvents.UpdateDatePair("B", Opening.AddHours(1));
         DateEvents.UpdateDatePair("C", Opening.AddHours(2));
@@ -141,7 +141,7 @@ public sealed class DateEventsTests
     [Fact]
     public void SavingAShorterTableDropsTheLeftoverIndexButNoDate()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         world.Store.SetString("SavedTime_Key_0", "A");
         world.Store.SetString("A", "2024-03-05 14:07:09");
         world.Store.SetString("SavedTime_Key_1", "A");
@@ -161,7 +161,7 @@ public sealed class DateEventsTests
     [Fact]
     public void AddDatePairOnlyAddsNewNamesAndDoesNotSave()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         DateEvents.UpdateDatePair("LoadCook", Opening);
         var before = world.Snapshot();
 
@@ -176,7 +176,7 @@ public sealed class DateEventsTests
     [Fact]
     public void AnAddBeforeTheFirstReadDoesNotHideTheStoredDates()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         DateEvents.UpdateDatePair("NEXT_CRITIC", Opening);
         world.Restart();
 
@@ -189,7 +189,7 @@ public sealed class DateEventsTests
     [Fact]
     public void DeletingTheDateDataForgetsEveryDateButKeepsTheDateKeys()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         DateEvents.UpdateDatePair("LAST_PUZZLE_GIFTED", Opening);
         DateEvents.UpdateDatePair("VanityStore", Opening);
 
@@ -206,7 +206,7 @@ public sealed class DateEventsTests
     [Fact]
     public void TheDeviceClockFollowsThePlayerAndTheCorrectedClockHoldsItsOffset()
     {
-        var world = new SaveWorld();
+        using var world = new TestGame(TestGameOptions.Rules);
         Assert.Equal(world.Clock.Now, DateEvents.DeviceNow);
         world.Corrected.SetOffset(TimeSpan.FromHours(2));
 
@@ -220,7 +220,7 @@ public sealed class DateEventsTests
     [Fact]
     public void UnboundClocksComeFromTheRunningGameAndANewBootDropsThem()
     {
-        _ = new SaveWorld();
+        using var _ = new TestGame(TestGameOptions.Rules);
         Assert.Equal(new DateTime(2024, 3, 5, 14, 7, 9, 250), DateEvents.DeviceNow);
 
         var store = new MemoryKeyStore();

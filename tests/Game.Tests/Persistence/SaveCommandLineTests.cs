@@ -8,38 +8,28 @@ namespace Brindlewood.Game.Tests.Persistence;
 public sealed class SaveCommandLineTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-savecli-" + Guid.NewGuid().ToString("N"));
-    private readonly List<HeadlessHost> _hosts = new();
+    private readonly List<TestGame> _games = new();
 
     public SaveCommandLineTests() => Directory.CreateDirectory(_dir);
 
     public void Dispose()
     {
-        foreach (var h in _hosts)
-        {
-            h.Quit();
-            h.Dispose();
-        }
+        foreach (var game in _games) game.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
     private string File(string name) => Path.Combine(_dir, name);
 
-    private static GameOptions Options(params string[] args)
-    {
-        var parser = new GameOptionParser();
-        new BrindlewoodGame().RegisterOptions(parser);
-        return parser.Parse(args);
-    }
-
     /// <summary>Boots the game on <paramref name="store"/>, or on the real save file in the data folder when null.</summary>
     private HeadlessHost Launch(IKeyStore? store, params string[] args)
     {
-        var options = Options(["--data-dir", Path.Combine(_dir, "data"), .. args]);
-        var host = new HeadlessHost(null, options, 540, 960);
-        _hosts.Add(host);
-        if (store != null) host.Runtime.Services.Set(store);
-        new BrindlewoodGame().Boot(host.Runtime, options);
-        return host;
+        var game = new TestGame(TestGameOptions.Desktop with
+        {
+            Store = store != null ? TestStore.Holding(store) : TestStore.InFolder(Path.Combine(_dir, "data")),
+            Arguments = args,
+        });
+        _games.Add(game);
+        return game.Host;
     }
 
     private static MemoryKeyStore Save(int coins, string name)

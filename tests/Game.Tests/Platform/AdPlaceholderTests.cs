@@ -14,7 +14,7 @@ public class AdPlaceholderTests
     [InlineData("native", true)]
     public void PlaceholdersShowOnlyWithTheSettingAndGoOnTheirHideCall(string kind, bool switchedOn)
     {
-        using var game = new ChannelGame(placeholders: switchedOn).EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop with { AdPlaceholders = switchedOn });
         var host = game.Host;
         var sdk = game.Sdk;
         var name = kind switch
@@ -52,7 +52,7 @@ public class AdPlaceholderTests
     [Fact]
     public void ABannerStaysUpAcrossASceneChangeUntilHidden()
     {
-        using var game = new ChannelGame(placeholders: true).EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop with { AdPlaceholders = true });
         var host = game.Host;
         game.Sdk.ShowBanner("0");
         host.Runtime.Scenes.LoadScene(BakeryScene.Name);

@@ -17,7 +17,7 @@ public class ChannelSdkTests
     [MemberData(nameof(Sdks))]
     public void EachVideoIsAnsweredOnceOnALaterFrameToTheLastRegisteredCallback(string kind, string expected)
     {
-        using var game = new ChannelGame(kind == "test" ? new TestChannelSdk() : null);
+        using var game = new TestGame(TestGameOptions.Desktop with { Channel = kind == "test" ? ChannelSdkKind.Test : ChannelSdkKind.Desktop });
         var host = game.Host;
         if (kind == "null") host.Runtime.Services.Set<IChannelSdk>(new NullChannelSdk());
         var sdk = ChannelSdk.Current;
@@ -38,14 +38,14 @@ public class ChannelSdkTests
     [Fact]
     public void TheGameBindsTheDesktopSdkUnlessATestBoundOneFirst()
     {
-        using (var game = new ChannelGame())
+        using (var game = new TestGame(TestGameOptions.Desktop))
         {
             Assert.True(ChannelSdk.IsBound);
             Assert.Same(game.Host.Runtime.Services.Get<IChannelSdk>(), game.Desktop);
         }
-        var test = new TestChannelSdk();
-        using (var game = new ChannelGame(test))
+        using (var game = new TestGame(TestGameOptions.Desktop with { Channel = ChannelSdkKind.Test }))
         {
+            var test = game.Channel;
             Assert.Same(test, ChannelSdk.Current);
             Assert.Null(game.Host.Runtime.GetSystem<DesktopChannelSdk>());
         }
@@ -55,7 +55,7 @@ public class ChannelSdkTests
     public void ANewGameForgetsTheLastOnesSdkAndFallsBackToTheNullOne()
     {
         var answers = new List<string>();
-        using (var game = new ChannelGame())
+        using (var game = new TestGame(TestGameOptions.Desktop))
         {
             game.Sdk.RegisterRewardVideoCallback(answers.Add);
             Assert.IsType<DesktopChannelSdk>(ChannelSdk.Current);
@@ -77,7 +77,7 @@ public class ChannelSdkTests
     [Fact]
     public void GiftCodesAreNotGrantedAndTheAnswerComesOnALaterFrame()
     {
-        using var game = new ChannelGame();
+        using var game = new TestGame(TestGameOptions.Desktop);
         var results = new List<(int, string, string)>();
         game.Sdk.RegisterGiftCallback((amount, kind, message) => results.Add((amount, kind, message)));
         game.Sdk.RedeemGiftCode("BUNS4ALL");
@@ -90,8 +90,8 @@ public class ChannelSdkTests
     [Fact]
     public void TheTestSdkAnswersAsScriptedAndHoldsWhatItIsToldTo()
     {
-        var sdk = new TestChannelSdk();
-        using var game = new ChannelGame(sdk);
+        using var game = new TestGame(TestGameOptions.Desktop with { Channel = ChannelSdkKind.Test });
+        var sdk = game.Channel;
         var answers = new List<string>();
         sdk.ScriptVideoAnswers("0", null);
         sdk.RegisterRewardVideoCallback(answers.Add);

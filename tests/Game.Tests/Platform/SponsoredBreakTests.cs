@@ -15,7 +15,7 @@ public class SponsoredBreakTests
     [InlineData(0f)] // a game frozen by time scale behind the card still gets its break
     public void AWatchedBreakAnswersOneOnceAfterFiveSecondsAndNotBefore(float timeScale)
     {
-        using var game = new ChannelGame().EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         Time.timeScale = timeScale;
@@ -38,7 +38,7 @@ public class SponsoredBreakTests
     [Fact]
     public void SkipAnswersZeroAndClosesTheCard()
     {
-        using var game = new ChannelGame().EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         game.Sdk.RegisterRewardVideoCallback(answers.Add);
@@ -59,7 +59,7 @@ public class SponsoredBreakTests
     [Fact]
     public void ASecondRequestDuringABreakGetsItsOwnBreakAfterwards()
     {
-        using var game = new ChannelGame().EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var first = new List<string>();
         var second = new List<string>();
@@ -87,7 +87,7 @@ public class SponsoredBreakTests
     [Fact]
     public void TheCardTakesEveryTapMeantForTheGameBehindIt()
     {
-        using var game = new ChannelGame().EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var taps = 0;
         var behind = new GameObject("Behind", host.Runtime.Scenes.ActiveScene);
@@ -112,7 +112,7 @@ public class SponsoredBreakTests
     [Fact]
     public void ABreakOutlivesASceneChangeBehindIt()
     {
-        using var game = new ChannelGame().EnterBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Desktop);
         var host = game.Host;
         var answers = new List<string>();
         game.Sdk.RegisterRewardVideoCallback(answers.Add);
@@ -127,4 +127,11 @@ public class SponsoredBreakTests
         host.RunFor(0.5);
         Assert.Equal(["1"], answers);
     }
+}
+
+internal static class SponsoredBreakCards
+{
+    /// <summary>Sponsored-break cards anywhere in the loaded scenes, fading ones included.</summary>
+    public static int CardCount(this TestGame game) =>
+        game.Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots).Count(r => r.Name == SponsoredBreakCard.RootName && !r.IsDestroyed);
 }

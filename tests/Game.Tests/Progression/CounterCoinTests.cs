@@ -8,7 +8,7 @@ public class CounterCoinTests
     [Fact]
     public void TappingAPieceWhileItIsStillMovingDoesNothingAndOnceItLiesStillItPaysFive()
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         var coin = stage.Pay(1).Single();
         Assert.False(coin.interactable);
         Assert.Equal(3, coin.publicID);
@@ -31,7 +31,7 @@ public class CounterCoinTests
     [Fact]
     public void PiecesLeftOnTheCounterOrStillOnTheirWayArePaidWhenTheGameClosesAndOnlyThen()
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         var resting = stage.Pay(2);
         stage.Settle(resting);
         stage.Host.Tap(resting[0].GameObject);
@@ -48,7 +48,7 @@ public class CounterCoinTests
     [Fact]
     public void SweepingThePointerOverRestingPiecesCollectsThem()
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         var coins = stage.Pay(3);
         stage.Settle(coins);
         // The mouse drifts across the counter without a press, from one piece to the next.
@@ -64,7 +64,7 @@ public class CounterCoinTests
     [Fact]
     public void FillingABreadSlotCollectsEveryRestingPieceAtOnceAndOnlyOnce()
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         var resting = stage.Pay(4, slot: 0);
         stage.Settle(resting);
         var moving = stage.Pay(1, slot: 2).Single();
@@ -84,7 +84,7 @@ public class CounterCoinTests
     [Fact]
     public void AKitchenChangeHidesThePiecesUnpaidAndTheNextFilledSlotPaysTheOnesThatLayStill()
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         var resting = stage.Pay(3);
         stage.Settle(resting);
         var moving = stage.Pay(2, slot: 0);
@@ -114,7 +114,7 @@ public class CounterCoinTests
     [InlineData(true, 9, 5)]
     public void APaymentPutsItsPiecesOnTheCounterAndTheIntroAlwaysFive(bool tutorial, int asked, int pieces)
     {
-        using var stage = new PurseStage(coins: true);
+        using var stage = new TestGame(PurseStage.Options(coins: true));
         if (tutorial) TutorialManager.SetStage(TutorialStage.Intro);
         var coins = stage.Pay(asked);
         Assert.Equal(pieces, coins.Count);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brindlewood.Engine;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Progression;
 
@@ -13,7 +12,7 @@ public class CurrencyScenarioTests
     [Fact]
     public void ACustomerPaysThePlayerTapsTheCoinsAndTheCounterReachesThePurse()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var counters = GameObject.Find("CurrencyHud")!.GetComponent<CurrencyUI>()!;
@@ -25,7 +24,7 @@ public class CurrencyScenarioTests
         while (pieces == 0)
         {
             var client = world.WaitForCustomerAtCounter();
-            var (recipe, product) = BakeryWorld.RightBun(client);
+            var (recipe, product) = TestGame.RightBun(client);
             Assert.True(queue.DropSlotIngredient(recipe, product, 0, 1));
             world.Host.RunFor(0.3);
         }
@@ -37,12 +36,7 @@ public class CurrencyScenarioTests
         Shots.Save(world.Host, "coins_on_counter");
 
         // Pieces may lie on one another: the player taps whatever shows on top, until the counter is clear.
-        var taps = 0;
-        while (board.OnCounter.LastOrDefault() is { } top && taps++ < coins.Count)
-        {
-            world.Host.TapWorld(top.Transform.Position);
-            world.Host.RunFor(0.05);
-        }
+        world.PickUpCoins(atMost: coins.Count);
         var expected = (300 + BoardCoins.CoinValue * pieces).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(300 + BoardCoins.CoinValue * pieces, Inventory.GetCoinCount());
         world.Host.RunFor(0.35);
@@ -59,9 +53,7 @@ public class CurrencyScenarioTests
     [Fact]
     public void TheCountersSitAtTheTopWhereTheParticlesLand()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         var manager = ParticleManager.instance!;
         var coinIcon = manager.ParticleTargets[(int)ParticleManager.eParticleTarget.coins]!;
         var gemIcon = manager.ParticleTargets[(int)ParticleManager.eParticleTarget.gems]!;
@@ -84,9 +76,7 @@ public class CurrencyScenarioTests
     [InlineData(false, "Veil", 0)]
     public void TheTipWindowOffersOrNotifiesAndRunsItsActionOnlyFromItsGreenButton(bool offer, string tap, int runs)
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         var canvas = CanvasManager.instance!;
         var ran = 0;
         canvas.OpenGoldLess(offer ? "Not enough coins. Watch a short video to get it free?" : "Come back tomorrow for more!", () => ran++, offer);

@@ -9,7 +9,7 @@ public class InventoryTests
     [Fact]
     public void ANewGameShowsThreeHundredCoinsAndNoGemsAndARestartBeforeAnyChangeStillDoes()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Assert.Equal(("300", "0"), (stage.CoinText, stage.GemText));
         Assert.Equal((300, 0), (Inventory.GetCoinCount(), Inventory.GetGemCount()));
         Assert.Equal(1, stage.Store.GetInt(Inventory.InitGoldKey));
@@ -26,8 +26,8 @@ public class InventoryTests
     [Fact]
     public void ASaveBeforeTheFirstLoadLeavesTheStoredBalancesAlone()
     {
-        var store = new Engine.Storage.MemoryKeyStore();
-        new Runtime().Services.Set<Engine.Storage.IKeyStore>(store);
+        using var game = new TestGame(TestGameOptions.Rules);
+        var store = game.Store;
         store.SetInt(Inventory.InitGoldKey, 1);
         BrindleSave.SetInt(IntKeys.coins, 77);
         BrindleSave.SetInt(IntKeys.gems, 4);
@@ -42,7 +42,7 @@ public class InventoryTests
     [Fact]
     public void LoadingAndUpdatingAnnounceGemsFirstThenCoins()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var heard = new List<string>();
         Inventory.GemCountChanged += v => heard.Add("gems " + v);
         Inventory.CoinCountChanged += v => heard.Add("coins " + v);
@@ -62,7 +62,7 @@ public class InventoryTests
     [InlineData(eCurrencyType.gem, 7, -1, false, 7)]
     public void APurchasePaysOnlyWhatThePurseHoldsAndNeverANegativePrice(eCurrencyType currency, int balance, int price, bool paid, int after)
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         SetBalance(currency, balance);
         var changes = new List<int>();
         if (currency == eCurrencyType.coin) Inventory.CoinCountChanged += changes.Add;
@@ -94,7 +94,7 @@ public class InventoryTests
     [InlineData(eCurrencyType.gem, 50, 5, -10, false, false, 50, 5)]
     public void SpendingGoesByTheCurrencyOfThePriceTag(eCurrencyType type, int coins, int gems, int price, bool can, bool spent, int coinsAfter, int gemsAfter)
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Inventory.SetCoins(coins);
         Inventory.SetGems(gems);
         Assert.Equal(can, Inventory.CanSpend(type, price));
@@ -105,7 +105,7 @@ public class InventoryTests
     [Fact]
     public void NegativeAmountsAreRefusedWithALogLineAndMintNothing()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Inventory.SetCoins(40);
         Inventory.SetGems(2);
         var sounds = new List<ACollectionType>();
@@ -127,7 +127,7 @@ public class InventoryTests
     [Fact]
     public void CoinsChimeWhenAddedAndGemsDoNot()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var sounds = new List<ACollectionType>();
         ToolAudioManager.SoundRequested += sounds.Add;
         Inventory.AddGem(1);
@@ -140,6 +140,7 @@ public class InventoryTests
     [Fact]
     public void EveryCoinClinkIsShortAudibleAndWellUnderFullScale()
     {
+        using var game = new TestGame(TestGameOptions.Rules);
         // A reward plays fifteen in a row: each must be brief and never clip.
         foreach (var variation in CoinSounds.Variations)
         {

@@ -24,7 +24,7 @@ public class RewardFlightTests
     [MemberData(nameof(Rewards))]
     public void AnAnimatedRewardIsPaidInFullAtOnceAndTheCounterCountsUpAsItsParticlesLand(int amount, int particles, int[] shares)
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var manager = stage.Manager!;
         var landed = new List<int>();
         var shown = Inventory.ShownCoins;
@@ -63,7 +63,7 @@ public class RewardFlightTests
     [Fact]
     public void TheCounterStepsThroughTheRewardOneLandingAtATime()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var seen = new List<string>();
         Inventory.AddAnimatedCoins(4, PurseStage.SlotSpot);
         for (var i = 0; i < 120; i++)
@@ -79,7 +79,7 @@ public class RewardFlightTests
     [InlineData("hidden manager")]
     public void WithoutParticlesTheRewardIsPaidAndShownAtOnce(string how)
     {
-        using var stage = new PurseStage(particles: how != "no manager");
+        using var stage = new TestGame(PurseStage.Options(particles: how != "no manager"));
         if (how == "hidden manager") stage.Manager!.GameObject.SetActive(false);
         Inventory.AddAnimatedCoins(200, PurseStage.SlotSpot);
         Inventory.AddAnimatedGems(3, PurseStage.SlotSpot);
@@ -92,7 +92,7 @@ public class RewardFlightTests
     [Fact]
     public void QuittingMidFlightKeepsTheRewardPaidExactlyOnce()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Inventory.AddAnimatedCoins(200, PurseStage.SlotSpot);
         stage.Run(0.7);
         Assert.NotEqual("500", stage.CoinText);
@@ -106,7 +106,7 @@ public class RewardFlightTests
     [Fact]
     public void HidingTheParticlesMidFlightSettlesTheCounterOnThePurse()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Inventory.AddAnimatedCoins(200, PurseStage.SlotSpot);
         stage.Run(0.7);
         stage.Manager!.GameObject.SetActive(false);
@@ -124,7 +124,7 @@ public class RewardFlightTests
     [Fact]
     public void SpendingWhileARewardFliesShowsThePurseAtOnceAndLateLandingsChangeNothing()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         Inventory.AddAnimatedCoins(100, PurseStage.SlotSpot);
         stage.Run(0.6);
         Assert.True(Inventory.PurchaseWithCoins(350));
@@ -138,7 +138,7 @@ public class RewardFlightTests
     [Fact]
     public void AFlightThatCannotArriveWithinThreeSecondsArrivesAtOnceWithItsAction()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var manager = stage.Manager!;
         var arrived = 0;
         manager.SpawnParticle(PurseStage.SlotSpot, null, ParticleManager.eParticleTarget.coins, () => arrived++);
@@ -160,7 +160,7 @@ public class RewardFlightTests
     [Fact]
     public void ParticlesLandExactlyOnTheirTargetsOnTheScreenAndInTheWorld()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var manager = stage.Manager!;
         // The camera has panned: world targets are found through it.
         stage.Camera.Transform.LocalPosition = PurseStage.CameraCentre + new Vector2(120, 0);
@@ -184,7 +184,7 @@ public class RewardFlightTests
     [Fact]
     public void ABunchRunsItsCallbacksInOrderAndNothingForNoSteps()
     {
-        using var stage = new PurseStage();
+        using var stage = new TestGame(PurseStage.Options());
         var manager = stage.Manager!;
         var calls = new List<string>();
         manager.SpawnBunch(0, PurseStage.SlotSpot, null, ParticleManager.eParticleTarget.coins, 0.1f,

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brindlewood.Engine;
-using Brindlewood.Engine.Input;
 using Key = Brindlewood.Engine.Input.Key;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Scenario;
 
@@ -15,7 +13,7 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void ANewPlayerServesAWholeLineWithThePointerAndEndsWithTheCoinsOnTheCounterInThePurse()
     {
-        using var world = new BakeryWorld(width: 1080, height: 1920);
+        using var world = new TestGame(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = world.EnterBakery();
         world.SettleSplash();
         var host = world.Host;
@@ -81,15 +79,17 @@ public class ServeTheLineByPointerTests
             // Carry the bun from its plate to the customer's face and let go.
             var from = Shop.instance!.grid!.slots[slot].BunPosition;
             var to = client.Transform.Position + new Vector2(0, -420);
-            Carry(host, from, to, served.Count == 1 && bakes == 1 ? () => Shots.Save(host, "line_delivery") : null);
+            world.Carry(from, to, steps: 12);
+            if (served.Count == 1 && bakes == 1) Shots.Save(host, "line_delivery");
+            world.Release(to);
             Assert.True(BreadInventory.isSlotEmpty(slot), "the customer did not take the bun");
             Assert.Equal(bakes, deliveries);
 
             // Coins left on the counter are picked up as soon as they come to rest.
             host.RunFor(0.6);
-            CollectCoins(host);
+            CollectCoins(world);
             host.RunUntil(() => queue.mainClient != client || !ClientsManager.isShopOpen || client.OrdersLeft > 0 && !client.walking, maxSeconds: 6);
-            CollectCoins(host);
+            CollectCoins(world);
         }
 
         // Everyone came in their turn and every visit paid in full.
@@ -98,7 +98,7 @@ public class ServeTheLineByPointerTests
         Assert.Equal(deliveries, queue.servedNumber);
         Assert.True(pieces >= 2 * line.Count);
         host.RunFor(1.5);
-        CollectCoins(host);
+        CollectCoins(world);
         Assert.Equal(300 + BoardCoins.CoinValue * pieces, Inventory.GetCoinCount());
         var counters = GameObject.Find("CurrencyHud")!.GetComponent<CurrencyUI>()!;
         Assert.True(host.RunUntil(() => counters.coinLabel!.Text == Inventory.GetCoinCount().ToString(System.Globalization.CultureInfo.InvariantCulture), maxSeconds: 4));
@@ -117,7 +117,7 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void AtADeskSpaceBakesAndTapsAndANumberKeyHandsThatPlatesBunOver()
     {
-        using var world = new BakeryWorld();
+        using var world = new TestGame();
         var queue = world.EnterBakery();
         world.SettleSplash();
         var host = world.Host;
@@ -155,11 +155,8 @@ public class ServeTheLineByPointerTests
     [Fact]
     public void BunsWaitingOnThePlatesAreStillThereWhenTheGameIsOpenedAgain()
     {
-        using var world = new BakeryWorld();
-        world.EnterBakery();
-        world.SettleSplash();
+        using var world = TestGame.AtTheCounter();
         var host = world.Host;
-        world.WaitForCustomerAtCounter();
         host.Tap(host.Find("ShapeSlot2"));
         host.Tap(host.Find("FillingSlot1"));
         host.Step();
@@ -178,31 +175,12 @@ public class ServeTheLineByPointerTests
         Assert.Same(Recipes.GetRecipe(1).products[product].sprite, slots[2].slotRenderer!.Sprite);
     }
 
-    /// <summary>Presses at a world point, moves there in small steps a frame apart, and lets go.</summary>
-    private static void Carry(Engine.Hosting.HeadlessHost host, Vector2 from, Vector2 to, Action? beforeRelease = null, int steps = 12)
+    /// <summary>Waits for the coins on the counter to lie still and taps the top one until none is left.</summary>
+    private static void CollectCoins(TestGame world)
     {
-        host.Pointer(PointerAction.Down, host.WorldToWindow(from));
-        host.Step();
-        for (var i = 1; i <= steps; i++)
-        {
-            host.Pointer(PointerAction.Move, host.WorldToWindow(Vector2.Lerp(from, to, i / (float)steps)));
-            host.Step();
-        }
-        beforeRelease?.Invoke();
-        host.Pointer(PointerAction.Up, host.WorldToWindow(to));
-        host.Step();
-    }
-
-    /// <summary>Taps the top coin lying on the counter until none is left.</summary>
-    private static void CollectCoins(Engine.Hosting.HeadlessHost host)
-    {
-        var board = BoardCoins.instance!;
-        host.RunUntil(() => board.OnCounter.All(c => c.interactable), maxSeconds: 3);
-        for (var guard = 0; guard < 40 && board.OnCounter.LastOrDefault() is { } top; guard++)
-        {
-            host.TapWorld(top.Transform.Position);
-            host.RunFor(0.05);
-        }
+        var board = world.Board;
+        world.Settle(board.OnCounter);
+        world.PickUpCoins();
         Assert.Empty(board.OnCounter);
     }
 }

@@ -8,7 +8,7 @@ public class ShowcaseShotsTests
     [Fact]
     public void AFullShowcaseAndABunCarriedToALeaningCustomer()
     {
-        using var desk = new ShowcaseDesk(1080, 1920);
+        using var desk = TestGame.AtTheCounter(TestGameOptions.Bakery.InWindow(1080, 1920));
         desk.Stock(0, 1, 4);
         desk.Stock(1, 2, 0);
         desk.Stock(2, 3, 8);

@@ -22,7 +22,7 @@ public class ShowcaseTests
     [MemberData(nameof(Stocks))]
     public void TheShowcaseShowsEachStoredBunsPictureAndEmptyPlatesElsewhere(int[] recipes, int[] products)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         for (var i = 0; i < 3; i++) BreadInventory.SetSlotIngredientType(i, recipes[i], products[i]);
         var filled = new List<int>();
         GridSlot.OnSlotFilled += filled.Add;
@@ -51,7 +51,7 @@ public class ShowcaseTests
     [Fact]
     public void ANewBunPopsOntoItsPlateButARedrawOfTheSameBunDoesNot()
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(1, 2, 3);
         Assert.True(desk.Slot(1).IsPopping);
         desk.Host.RunFor(1.0);
@@ -69,7 +69,7 @@ public class ShowcaseTests
     [InlineData(true, false)]
     public void ABunCarriedOntoTheCustomerIsSoldOnlyWhenTheCustomerStandsAtTheCounter(bool walking, bool sold)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         var client = desk.Queue.mainClient!;
         if (walking)
         {
@@ -101,7 +101,7 @@ public class ShowcaseTests
     [Fact]
     public void HoldingABunOverTheCustomerMakesItLeanInAndTheCounterGlowUntilTheBunMovesAway()
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         var client = desk.Queue.mainClient!;
         desk.Stock(2, 3, 2);
         var area = GameObject.Find(ShopDragger.CustomerArea)!.GetComponent<ShowcaseDropArea>()!;
@@ -125,11 +125,11 @@ public class ShowcaseTests
     [Fact]
     public void ABunLetGoOnASmallOrderBubbleOnlyClearsTheLeanIn()
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         var client = desk.Queue.mainClient!;
         client.FillData([1, 1, 1], [4, 0, 8], [eRequests.Result, eRequests.Result, eRequests.Result]);
         desk.Queue.DrawClients();
-        client = desk.World.WaitForCustomerAtCounter();
+        client = desk.WaitForCustomerAtCounter();
         desk.Host.RunFor(0.5);
         var preview = GameObject.Find(ShopDragger.PreviewAreaB)!.Transform.Position;
         desk.Stock(1, 1, 8);
@@ -156,7 +156,7 @@ public class ShowcaseTests
     [InlineData(2, 6, 8)]
     public void TheBakerEatsAnyBunFedToItsMouth(int slot, int recipe, int product)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(slot, recipe, product);
         var served = desk.Queue.servedNumber;
         var sounds = new List<ACollectionType>();
@@ -179,11 +179,11 @@ public class ShowcaseTests
     [Fact]
     public void ABunLetGoAwayFromEveryDropPlaceSlidesBackToItsPlate()
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(1, 2, 6);
         var sprite = desk.Slot(1).ShownSprite;
 
-        desk.DragBun(1, ShowcaseDesk.Nowhere);
+        desk.Drag(desk.BunAt(1), ShowcaseDesk.Nowhere);
         Assert.False(desk.Dragger.OnDrag);
         Assert.True(desk.Dragger.IsSettling);
         Assert.False(desk.Slot(1).slotRenderer!.IsActiveAndEnabled);
@@ -200,7 +200,7 @@ public class ShowcaseTests
     [Fact]
     public void TheBunInHandIsWhereThePointerIsEveryFrame()
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(0, 1, 2);
         var from = desk.BunAt(0);
         desk.Press(from);
@@ -219,7 +219,7 @@ public class ShowcaseTests
     [InlineData(8f)]
     public void ATapOnABunIsNotADrag(float stray)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(2, 3, 0);
         var sounds = new List<ACollectionType>();
         ToolAudioManager.SoundRequested += sounds.Add;
@@ -243,7 +243,7 @@ public class ShowcaseTests
     [InlineData("mouth", true)]
     public void ClosingTheShopMidDragLetsGoOfTheBunWhereItIs(string where, bool gone)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         desk.Stock(0, 2, 1);
         var to = where == "mouth" ? desk.Mouth : ShowcaseDesk.Nowhere;
         desk.Carry(desk.BunAt(0), to);
@@ -270,7 +270,7 @@ public class ShowcaseTests
     [InlineData(150, false)]
     public void ALockedSlotIsBoughtForTwoHundredCoinsWhenThePurseHoldsThem(int coins, bool bought)
     {
-        using var desk = new ShowcaseDesk();
+        using var desk = TestGame.AtTheCounter();
         // Only slots past the first three can be locked: a fourth plate of the same kind.
         var go = new GameObject("BreadSlot_3", desk.Shop.grid!.Transform);
         var purchase = new GameObject("Purchase", go.Transform);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlewood.Game.Tests.Customers;
 
 namespace Brindlewood.Game.Tests.Tutorial;
 
@@ -8,11 +7,9 @@ public class ChatTests
 {
     private const string Line = "The counter is full! Serve a bun before you bake another one.";
 
-    private static (BakeryWorld World, Chat Chat) Open()
+    private static (TestGame World, Chat Chat) Open()
     {
-        var world = new BakeryWorld(width: 1080, height: 1920);
-        world.EnterBakery();
-        world.SettleSplash();
+        var world = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         return (world, Chat.instance!);
     }
 
