@@ -1,8 +1,6 @@
-using System.Numerics;
 using Brindlewood.Engine;
-using Brindlewood.Engine.Clocks;
 using Brindlewood.Engine.Hosting;
-using Brindlewood.Engine.Storage;
+using Brindlewood.Game.Tests.Harness;
 using Key = Brindlewood.Engine.Input.Key;
 
 namespace Brindlewood.Game.Tests.App;
@@ -18,12 +16,12 @@ public class OneGameOneRuntimeTests
     {
         // The line seed 1 draws when it plays alone.
         int[] soloLine;
-        using (var solo = new QuickBakery(seed: 1)) soloLine = solo.Enter().Line();
+        using (var solo = TestGame.AtTheCounter(InMemory(1))) soloLine = Line(solo);
 
-        using var a = new QuickBakery(seed: 1);
-        using var b = new QuickBakery(seed: 2);
-        var lineA = a.Enter().Line();
-        var lineB = b.Enter().Line();
+        using var a = TestGame.AtTheCounter(InMemory(1));
+        using var b = TestGame.AtTheCounter(InMemory(2));
+        var lineA = Line(a);
+        var lineB = Line(b);
         Assert.Equal(soloLine, lineA);
 
         var deliveredA = 0;
@@ -37,7 +35,7 @@ public class OneGameOneRuntimeTests
 
         a.Host.Runtime.MakeCurrent();
         Inventory.AddCoins(25);
-        var client = a.CustomerAtCounter();
+        var client = a.WaitForCustomerAtCounter();
         Assert.True(ClientsManager.instance!.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));
         a.Host.RunFor(0.5);
         b.Host.RunFor(0.5);
@@ -46,9 +44,9 @@ public class OneGameOneRuntimeTests
         Assert.Equal((300, 0), (Coins(b), deliveredB));
         Assert.Equal(325, a.Store.GetInt("coins"));
         Assert.Equal(300, b.Store.GetInt("coins"));
-        Assert.Equal(lineB, b.Line());
+        Assert.Equal(lineB, Line(b));
 
-        static int Coins(QuickBakery game)
+        static int Coins(TestGame game)
         {
             game.Host.Runtime.MakeCurrent();
             return Inventory.GetCoinCount();
@@ -60,30 +58,30 @@ public class OneGameOneRuntimeTests
     {
         var recording = new InputRecording();
         string played;
-        using (var first = new QuickBakery(seed: 42))
+        using (var first = new TestGame(InMemory(42)))
         {
             first.Host.Recording = recording;
             ServeTwoOrdersByHand(first);
             first.Host.Recording = null;
             Assert.Equal(2, ClientsManager.instance!.servedNumber);
-            played = first.ExportedSave();
+            played = ExportedSave(first);
         }
         Assert.True(recording.FrameCount > 100);
 
         var replays = new List<string>();
         for (var i = 0; i < 2; i++)
         {
-            using var again = new QuickBakery(seed: 42);
+            using var again = new TestGame(InMemory(42));
             again.Host.Replay(recording);
-            replays.Add(again.ExportedSave());
+            replays.Add(ExportedSave(again));
         }
         Assert.Equal(played, replays[0]);
         Assert.Equal(played, replays[1]);
 
         // The save does tell runs apart: the same hands on another seed's line end elsewhere.
-        using var other = new QuickBakery(seed: 43);
+        using var other = new TestGame(InMemory(43));
         other.Host.Replay(recording);
-        Assert.NotEqual(played, other.ExportedSave());
+        Assert.NotEqual(played, ExportedSave(other));
     }
 
     public static TheoryData<string, Action> UnboundServices => new()
@@ -105,17 +103,17 @@ public class OneGameOneRuntimeTests
     }
 
     /// <summary>Into the bakery, then two buns baked and handed over with the pointer and the keys alone.</summary>
-    private static void ServeTwoOrdersByHand(QuickBakery game)
+    private static void ServeTwoOrdersByHand(TestGame game)
     {
         var host = game.Host;
-        game.Enter();
+        game.OpenShop();
         host.Tap(host.Find(MixingTableScene.BookOnTableName));
         host.RunFor(0.5);
         host.Tap(host.Find("BookSlot1"));
         host.RunFor(0.5);
         for (var order = 0; order < 2; order++)
         {
-            var client = game.CustomerAtCounter();
+            var client = game.WaitForCustomerAtCounter();
             var recipe = Recipes.GetRecipe(client.RecipeType);
             var asked = recipe.ProductAt(client.RecipeSubType)!;
             host.Tap(host.Find("ShapeSlot" + recipe.RecipeShapes.IndexOf(asked.shape)));
@@ -129,4 +127,11 @@ public class OneGameOneRuntimeTests
             host.RunFor(2);
         }
     }
+
+    private static TestGameOptions InMemory(int seed) => TestGameOptions.Bakery with { Store = TestStore.Memory, Seed = seed };
+
+    /// <summary>Who is in the line, in order.</summary>
+    private static int[] Line(TestGame game) => game.Queue.clients.Where(c => c.canAppear).Select(c => c.id).ToArray();
+
+    private static string ExportedSave(TestGame game) => System.Text.Encoding.UTF8.GetString(SaveTransfer.ToJson(game.Store));
 }

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Brindlewood.Engine;
-using Brindlewood.Engine.Hosting;
-using Brindlewood.Engine.Storage;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Baking;
 
@@ -14,11 +12,10 @@ public class LongSessionBakeTests
     [InlineData(100)]
     public void ABakeLeftAloneTakesItsTimeHowEverLongTheGameHasRun(double hours)
     {
-        using var host = new HeadlessHost(PreparedGame.On(new MemoryKeyStore()), new GameOptions { Seed = 7 }, 540, 960);
+        using var game = new TestGame(TestGameOptions.Bakery with { Store = TestStore.Memory, Seed = 7 });
+        var host = game.Host;
         host.Runtime.Time.StartAtUptime(hours * 3600);
-        host.RunFor(0.2);
-        host.Tap(new Vector2(540, 960));
-        Assert.True(host.RunUntil(() => GameObject.Find("Splash") == null && ClientsManager.instance?.mainClient is { walking: false }, maxSeconds: 10));
+        game.OpenShop();
 
         host.Tap(host.Find("ShapeSlot0"));
         host.Tap(host.Find("FillingSlot0"));

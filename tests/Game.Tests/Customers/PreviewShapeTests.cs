@@ -1,4 +1,4 @@
-using Brindlewood.Game.Tests.App;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Customers;
 
@@ -8,8 +8,8 @@ public class PreviewShapeTests
     [Fact]
     public void APreviewOfAShapeOrderShowsTheShapesOutline()
     {
-        using var game = new QuickBakery(seed: 9).Enter();
-        var queue = ClientsManager.instance!;
+        using var game = TestGame.AtTheCounter();
+        var queue = game.Queue;
         var recipe = Recipes.GetRecipe(1);
         foreach (var preview in new[] { queue.previewDataB!, queue.previewDataC! })
         {

@@ -1,5 +1,4 @@
-using Brindlewood.Engine.Storage;
-using Brindlewood.Game.Tests.App;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Customers;
 
@@ -11,20 +10,19 @@ public class RestartKeepsCustomerTests
     [InlineData(false)]
     public void ACustomerWithOrdersLeftComesBackToTheCounterAfterARestart(bool quitCleanly)
     {
-        var store = new MemoryKeyStore();
-        var game = new QuickBakery(seed: 1, store).Enter();
-        game.CustomerAtCounter().FillData([1, 1], [4, 0], [eRequests.Result, eRequests.Result]);
-        ClientsManager.instance!.DrawClients();
-        var client = game.CustomerAtCounter();
+        using var game = TestGame.AtTheCounter(TestGameOptions.Bakery with { Store = TestStore.Memory, Seed = 1 });
+        game.WaitForCustomerAtCounter().FillData([1, 1], [4, 0], [eRequests.Result, eRequests.Result]);
+        game.Queue.DrawClients();
+        var client = game.WaitForCustomerAtCounter();
         var (id, orders) = (client.id, client.TotalOrders);
-        Assert.True(ClientsManager.instance!.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));
+        Assert.True(game.Queue.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));
         Assert.True(game.Host.RunUntil(() => client.OrdersLeft == orders - 1 && !client.walking, maxSeconds: 4));
         var wanted = (client.RecipeType, client.RecipeSubType);
-        if (quitCleanly) game.Host.Quit();
-        game.Host.Dispose();
 
-        using var again = new QuickBakery(seed: 1, store).Enter();
-        var back = again.CustomerAtCounter();
+        if (quitCleanly) game.Restart();
+        else game.KillAndReopen();
+        var back = game.OpenShop();
+
         Assert.Equal(id, back.id);
         Assert.Equal(orders - 1, back.OrdersLeft);
         Assert.Equal(wanted, (back.RecipeType, back.RecipeSubType));

@@ -129,6 +129,17 @@ public sealed class TestGame : IDisposable
         Boot();
     }
 
+    /// <summary>The game is killed outright (nothing hears it is quitting) and opened again on the same save.</summary>
+    public void KillAndReopen()
+    {
+        if (_open && _host != null)
+        {
+            _open = false;
+            _host.Dispose();
+        }
+        Boot();
+    }
+
     /// <summary>Closes the game as the player does: everything hears it is quitting, then the scenes go.</summary>
     public void Quit()
     {
@@ -326,7 +337,7 @@ public sealed class TestGame : IDisposable
     private GameOptions CommandLine()
     {
         var parser = new GameOptionParser();
-        new BrindlewoodGame().RegisterOptions(parser);
+        new AutoPlayGame().RegisterOptions(parser);
         var args = new List<string>
         {
             "--data-dir", DataDirectory,
@@ -357,7 +368,8 @@ public sealed class TestGame : IDisposable
         switch (Options.Scene)
         {
             case TestScene.WholeGame:
-                new BrindlewoodGame().Boot(runtime, options);
+                // With --autoplay among the arguments the game's own player plays it.
+                new AutoPlayGame(new BrindlewoodGame()).Boot(runtime, options);
                 break;
             case TestScene.EmptyStage stage:
                 GameServices.BindCore(runtime, options);
@@ -400,7 +412,7 @@ public sealed class TestGame : IDisposable
     /// <summary>The game as the host sees it; booting hands over to the test's choice of scene.</summary>
     private sealed class Entry(TestGame game) : IGameEntry
     {
-        private readonly BrindlewoodGame _game = new();
+        private readonly AutoPlayGame _game = new();
 
         public string Title => _game.Title;
 

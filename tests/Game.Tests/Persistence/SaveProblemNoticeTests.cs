@@ -1,6 +1,5 @@
 using System.Numerics;
-using Brindlewood.Engine;
-using Brindlewood.Engine.Hosting;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Persistence;
 
@@ -14,10 +13,8 @@ public sealed class SaveProblemNoticeTests : IDisposable
     {
         // Something stands where the save's journal must go: the save cannot be opened.
         Directory.CreateDirectory(Path.Combine(_data, BrindlewoodGame.SaveFileName + "-wal"));
-        using var host = new HeadlessHost(new BrindlewoodGame(), new GameOptions { DataDirectory = _data, Seed = 3 }, 540, 960);
-        host.RunFor(0.2);
-        host.Tap(new Vector2(540, 960));
-        Assert.True(host.RunUntil(() => GameObject.Find("Splash") == null && CanvasManager.instance != null, maxSeconds: 8));
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.InFolder(_data) });
+        var host = game.Host;
         var window = CanvasManager.instance!.goldLess!;
         Assert.True(host.RunUntil(() => window.IsOpen, maxSeconds: 3));
         Assert.False(window.IsOffer);

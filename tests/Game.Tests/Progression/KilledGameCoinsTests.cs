@@ -1,5 +1,5 @@
 using Brindlewood.Engine.Storage;
-using Brindlewood.Game.Tests.App;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Progression;
 
@@ -10,24 +10,23 @@ public class KilledGameCoinsTests
     public void CoinsOnTheCounterOfAKilledGameArePaidAtTheNextStartOnce()
     {
         var store = new MemoryKeyStore();
-        var game = new QuickBakery(seed: 5, store).Enter();
-        var client = game.CustomerAtCounter();
-        Assert.True(ClientsManager.instance!.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));
-        Assert.True(game.Host.RunUntil(() => BoardCoins.instance!.OnCounter.Any(), maxSeconds: 5));
-        game.Host.RunFor(1);
-        var pieces = BoardCoins.instance!.OnCounter.Count();
+        using var game = TestGame.AtTheCounter(TestGameOptions.Bakery with { Store = TestStore.Holding(store), Seed = 5 });
+        var client = game.WaitForCustomerAtCounter();
+        Assert.True(game.Queue.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));
+        Assert.True(game.Host.RunUntil(() => game.Board.OnCounter.Any(), maxSeconds: 5));
+        game.Run(1);
+        var pieces = game.Board.OnCounter.Count();
         Assert.Equal(300, Inventory.GetCoinCount());
         Assert.Equal(pieces, store.GetInt(BoardCoins.UnpaidKey));
-        // Killed: no quit, nothing told. The pieces are still in the save.
-        game.Host.Dispose();
 
-        using (var again = new QuickBakery(seed: 5, store).Enter())
-        {
-            Assert.Equal(300 + pieces * BoardCoins.CoinValue, Inventory.GetCoinCount());
-            Assert.Equal(0, store.GetInt(BoardCoins.UnpaidKey));
-            again.Host.Quit();
-        }
-        using (new QuickBakery(seed: 5, store).Enter())
-            Assert.Equal(300 + pieces * BoardCoins.CoinValue, Inventory.GetCoinCount());
+        // Killed: no quit, nothing told. The pieces are still in the save, and the next start pays them.
+        game.KillAndReopen();
+        game.OpenShop();
+        Assert.Equal(300 + pieces * BoardCoins.CoinValue, Inventory.GetCoinCount());
+        Assert.Equal(0, store.GetInt(BoardCoins.UnpaidKey));
+
+        game.Restart();
+        game.OpenShop();
+        Assert.Equal(300 + pieces * BoardCoins.CoinValue, Inventory.GetCoinCount());
     }
 }

@@ -1,5 +1,6 @@
 using Brindlewood.Engine;
 using Brindlewood.Engine.Storage;
+using Brindlewood.Game.Tests.Harness;
 using static Brindlewood.BrindleSaveNames;
 
 namespace Brindlewood.Game.Tests.Progression;
@@ -19,7 +20,7 @@ public class StoredBalanceTests
         store.SetInt(Inventory.InitGoldKey, 1);
         store.SetInt(nameof(IntKeys.coins), stored);
         store.SetInt(nameof(IntKeys.gems), stored);
-        new Runtime().Services.Set<IKeyStore>(store);
+        using var game = new TestGame(TestGameOptions.Rules with { Store = TestStore.Holding(store) });
         using var log = Log.Capture();
 
         Assert.Equal((read, read), (Inventory.GetCoinCount(), Inventory.GetGemCount()));

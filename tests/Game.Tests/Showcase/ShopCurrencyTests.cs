@@ -1,5 +1,5 @@
 using Brindlewood.Engine;
-using Brindlewood.Engine.Storage;
+using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Showcase;
 
@@ -8,8 +8,7 @@ public class ShopCurrencyTests
     [Fact]
     public void TheToolsHelpingHandGivesAHundredCoinsAndTwoGems()
     {
-        var runtime = new Runtime();
-        runtime.Services.Set<IKeyStore>(new MemoryKeyStore());
+        using var game = new TestGame(TestGameOptions.Rules);
         var shop = new GameObject("Shop").AddComponent(new Shop());
         var (coins, gems) = (Inventory.GetCoinCount(), Inventory.GetGemCount());
         shop.AddCurrency();
