@@ -156,10 +156,26 @@ public sealed class ClientsManager : Component
         }
     }
 
-    /// <summary>When the shop opens next (device clock), kept per kitchen.</summary>
+    /// <summary>The longest the door ever counts down, in minutes.</summary>
+    public const double LongestCountDownMinutes = 3.0;
+
+    /// <summary>
+    /// When the shop opens next (device clock), kept per kitchen. An opening further off than the longest count-down
+    /// (the device clock was set back after the shop closed) is brought back to that count-down, so the shop is never
+    /// shut for a day.
+    /// </summary>
     public DateTime NextClientTime
     {
-        get => DateEvents.GetDate(NextClientKey);
+        get
+        {
+            var next = DateEvents.GetDate(NextClientKey);
+            var latest = DateEvents.DeviceNow.AddMinutes(LongestCountDownMinutes);
+            if (next <= latest) return next;
+            Log.Info("Door: the opening time was further off than any count-down (the clock went back); it is in " +
+                     LongestCountDownMinutes.ToString(CultureInfo.InvariantCulture) + " min now");
+            NextClientTime = latest;
+            return latest;
+        }
         set => DateEvents.UpdateDatePair(NextClientKey, value);
     }
 
@@ -569,8 +585,8 @@ public sealed class ClientsManager : Component
                 3 => (2.0, 4),
                 4 => (2.5, 5),
                 // After the longest wait the cycle starts again, skipping the first half minute.
-                5 => (3.0, 1),
-                _ => (3.0, t + 1),
+                5 => (LongestCountDownMinutes, 1),
+                _ => (LongestCountDownMinutes, t + 1),
             };
             NextClientTime = now.AddMinutes(minutes);
             TravelCount = next;
