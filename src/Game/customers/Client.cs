@@ -55,16 +55,19 @@ public sealed class Client : Component
         set => SetVisit(FixedIntKeys.ClientEnabled_, value ? 1 : 0);
     }
 
+    /// <summary>More orders than any visit is given: a stored count above it is not believed.</summary>
+    public const int MaxOrders = 10;
+
     public int TotalOrders
     {
-        get => GetVisit(FixedIntKeys.ClientTotalSteps_);
+        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientTotalSteps_), 0, MaxOrders, "the orders of customer " + Id(id));
         set => SetVisit(FixedIntKeys.ClientTotalSteps_, value);
     }
 
     /// <summary>Orders not yet delivered; the current order is index <see cref="OrdersLeft"/> − 1.</summary>
     public int OrdersLeft
     {
-        get => GetVisit(FixedIntKeys.ClientSteps_);
+        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientSteps_), 0, MaxOrders, "the orders left of customer " + Id(id));
         set => SetVisit(FixedIntKeys.ClientSteps_, value);
     }
 
@@ -83,7 +86,7 @@ public sealed class Client : Component
     /// <summary>Orders of this visit delivered right.</summary>
     public int CorrectAnswers
     {
-        get => BrindleSave.Store.GetInt(AnswersKey);
+        get => StoredRange.Within(BrindleSave.Store.GetInt(AnswersKey), 0, MaxOrders, "the right answers of customer " + Id(id));
         set => BrindleSave.Store.SetInt(AnswersKey, value);
     }
 
