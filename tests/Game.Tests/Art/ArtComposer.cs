@@ -212,8 +212,14 @@ internal sealed class ArtComposer : IDisposable
         _ = vw;
     }
 
-    public static void SavePng(SKBitmap bmp, string path)
+    /// <summary>Where a preview picture goes: in the folder BRINDLEWOOD_ART_OUT names, or nowhere when it is not set.</summary>
+    public static string? PreviewPath(string name) =>
+        Environment.GetEnvironmentVariable("BRINDLEWOOD_ART_OUT") is { Length: > 0 } dir ? Path.Combine(dir, name) : null;
+
+    /// <summary>Writes the picture as PNG; with no path (previews not asked for) nothing is written.</summary>
+    public static void SavePng(SKBitmap bmp, string? path)
     {
+        if (path == null) return;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var image = SKImage.FromBitmap(bmp);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -222,8 +228,9 @@ internal sealed class ArtComposer : IDisposable
     }
 
     /// <summary>Saves a part of a picture, for a close look at a detail.</summary>
-    public static void SaveCrop(SKBitmap bmp, SKRectI area, string path)
+    public static void SaveCrop(SKBitmap bmp, SKRectI area, string? path)
     {
+        if (path == null) return;
         using var part = new SKBitmap(area.Width, area.Height);
         if (!bmp.ExtractSubset(part, area)) return;
         SavePng(part, path);

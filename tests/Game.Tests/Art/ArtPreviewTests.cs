@@ -3,15 +3,14 @@ using SkiaSharp;
 namespace Brindlewood.Game.Tests.Art;
 
 /// <summary>
-/// Paints the art as the scenes will show it and writes PNGs to look at (BRINDLEWOOD_ART_OUT, or
-/// brindlewood-art in the temp folder). Run with: dotnet test --filter Category=Art
+/// Paints the art as the scenes will show it and writes PNGs to look at (into the folder BRINDLEWOOD_ART_OUT names, when it is set). Run with: dotnet test --filter Category=Art
 /// Each picture also fails the test when a piece it needs does not load.
 /// </summary>
 [Trait("Category", "Art")]
 public class ArtPreviewTests
 {
-    private static readonly string OutDir =
-        Environment.GetEnvironmentVariable("BRINDLEWOOD_ART_OUT") is { Length: > 0 } d ? d : Path.Combine(Path.GetTempPath(), "brindlewood-art");
+    // Pictures are written only when asked for, into the folder named.
+    private static string? Out(string name) => ArtComposer.PreviewPath(name);
 
     [Fact]
     public void BakerPoses()
@@ -32,8 +31,8 @@ public class ArtPreviewTests
             for (var i = 0; i < poses.Length; i++)
                 art.DrawCharacter(canvas, "baker/layout.json", 230 + 460 * i, 920, 1, poses[i]);
         }
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "baker.png"));
-        ArtComposer.SaveCrop(bmp, SKRectI.Create(460 * (poses.Length - 1), 0, 460, 960), Path.Combine(OutDir, "baker_asleep.png"));
+        ArtComposer.SavePng(bmp, Out("baker.png"));
+        ArtComposer.SaveCrop(bmp, SKRectI.Create(460 * (poses.Length - 1), 0, 460, 960), Out("baker_asleep.png"));
         Assert.Empty(art.Problems);
     }
 
@@ -49,7 +48,7 @@ public class ArtPreviewTests
         {
             using var art = new ArtComposer(ArtComposer.FindArtRoot(), scale);
             using var bmp = art.ComposeBakery(cameraX, name == "bakery_world.png" ? 1620 : 1080, 1920, ArtComposer.Pose.Rest, marks);
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, name));
+            ArtComposer.SavePng(bmp, Out(name));
             Assert.Empty(art.Problems);
         }
     }
@@ -82,8 +81,8 @@ public class ArtPreviewTests
                         Bun(c, spots.GetProperty("bread_slot_" + i).GetProperty("x").GetSingle(), spots.GetProperty("bread_slot_" + i).GetProperty("y").GetSingle());
                 if (order == 31) Bun(c, spots.GetProperty("dough").GetProperty("x").GetSingle(), spots.GetProperty("dough").GetProperty("y").GetSingle());
             });
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "bakery_open.png"));
-        ArtComposer.SaveCrop(bmp, SKRectI.Create(700, 300, 380, 950), Path.Combine(OutDir, "bakery_doorway.png"));
+        ArtComposer.SavePng(bmp, Out("bakery_open.png"));
+        ArtComposer.SaveCrop(bmp, SKRectI.Create(700, 300, 380, 950), Out("bakery_doorway.png"));
         Assert.Empty(art.Problems);
     }
 
@@ -130,7 +129,7 @@ public class ArtPreviewTests
             art.DrawArt(canvas, "ui/swatch_frame.svg", 260, 790);
             art.DrawArt(canvas, "ui/bubble_preview.svg", 420, 780);
         }
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "ui_bubble.png"));
+        ArtComposer.SavePng(bmp, Out("ui_bubble.png"));
         Assert.Empty(art.Problems);
     }
 
@@ -158,7 +157,7 @@ public class ArtPreviewTests
                 canvas.Restore();
             }
         }
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "door_swing.png"));
+        ArtComposer.SavePng(bmp, Out("door_swing.png"));
         Assert.Empty(art.Problems);
     }
 
@@ -216,9 +215,9 @@ public class ArtPreviewTests
                     Label(canvas, CustomerIds[i] + "  " + (string.IsNullOrEmpty(name) ? "(shy visitor)" : name), cx, cy + 455);
                 }
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "customers_k" + kitchen + ".png"));
-            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 470, 1080, 470), Path.Combine(OutDir, "customers_k" + kitchen + "_row2.png"));
-            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 1410, 1080, 470), Path.Combine(OutDir, "customers_k" + kitchen + "_row4.png"));
+            ArtComposer.SavePng(bmp, Out("customers_k" + kitchen + ".png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 470, 1080, 470), Out("customers_k" + kitchen + "_row2.png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 1410, 1080, 470), Out("customers_k" + kitchen + "_row4.png"));
         }
 
         // Every face each customer can make, two customers to a row.
@@ -238,7 +237,7 @@ public class ArtPreviewTests
                     }
                 }
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "customer_faces_k" + kitchen + ".png"));
+            ArtComposer.SavePng(bmp, Out("customer_faces_k" + kitchen + ".png"));
         }
 
         // One picture per customer, large enough to judge the details: every face side by side.
@@ -252,7 +251,7 @@ public class ArtPreviewTests
                 for (var f = 0; f < faces.Length; f++)
                     art.DrawCharacter(canvas, CustomerLayout(kitchen, id), 190 + 380 * f, 870, 1, faces[f], 0.8f);
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "customer_k" + kitchen + "_" + id + ".png"));
+            ArtComposer.SavePng(bmp, Out("customer_k" + kitchen + "_" + id + ".png"));
         }
 
         using (var bmp = new SKBitmap(4 * 270, 4 * 310))
@@ -267,8 +266,8 @@ public class ArtPreviewTests
                     Label(canvas, CustomerIds[i].ToString(System.Globalization.CultureInfo.InvariantCulture), x + 135, y + 295);
                 }
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "avatars_k" + kitchen + ".png"));
-            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 0, 1080, 620), Path.Combine(OutDir, "avatars_k" + kitchen + "_top.png"));
+            ArtComposer.SavePng(bmp, Out("avatars_k" + kitchen + ".png"));
+            ArtComposer.SaveCrop(bmp, SKRectI.Create(0, 0, 1080, 620), Out("avatars_k" + kitchen + "_top.png"));
         }
         Assert.Empty(art.Problems);
     }
@@ -310,7 +309,7 @@ public class ArtPreviewTests
                 canvas.DrawImage(bunImage, SKRect.Create(bx + pc.GetProperty("x").GetSingle() - 42, by + pc.GetProperty("y").GetSingle() - 30, 84, 52), new SKSamplingOptions(SKFilterMode.Linear), null);
             }
         }
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, file));
+        ArtComposer.SavePng(bmp, Out(file));
         Assert.Empty(art.Problems);
     }
 
@@ -326,7 +325,7 @@ public class ArtPreviewTests
                 titleArt.DrawArt(canvas, "splash/title.svg", 50, 40);
                 titleArt.DrawArt(canvas, "splash/tap_hint.svg", 900, 440);
             }
-            ArtComposer.SavePng(title, Path.Combine(OutDir, "title.png"));
+            ArtComposer.SavePng(title, Out("title.png"));
             Assert.Empty(titleArt.Problems);
         }
 
@@ -361,7 +360,7 @@ public class ArtPreviewTests
                 canvas.DrawRoundRect(SKRect.Create(tap.GetProperty("x").GetSingle(), tap.GetProperty("y").GetSingle(),
                     tap.GetProperty("width").GetSingle(), tap.GetProperty("height").GetSingle()), 20, 20, box);
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, name));
+            ArtComposer.SavePng(bmp, Out(name));
             Assert.Empty(art.Problems);
         }
     }

@@ -5,15 +5,15 @@ using SkiaSharp;
 namespace Brindlewood.Game.Tests.Art;
 
 /// <summary>
-/// Contact sheets of the food art, to look at (BRINDLEWOOD_ART_OUT, or brindlewood-art in the temp folder):
+/// Contact sheets of the food art, to look at (into the folder BRINDLEWOOD_ART_OUT names, when it is set):
 /// the baked shapes, the fillings and toppings, the colour swatches, the cookbook covers and composed buns,
 /// each also at half size to check they still read on a phone. Run with: dotnet test --filter Category=Art
 /// </summary>
 [Trait("Category", "Art")]
 public class FoodPreviewTests
 {
-    private static readonly string OutDir =
-        Environment.GetEnvironmentVariable("BRINDLEWOOD_ART_OUT") is { Length: > 0 } d ? d : Path.Combine(Path.GetTempPath(), "brindlewood-art");
+    // Pictures are written only when asked for, into the folder named.
+    private static string? Out(string name) => ArtComposer.PreviewPath(name);
 
     private static readonly SKColor Cream = new(0xFF, 0xF1, 0xD6);
     private static readonly SKColor Lavender = new(0xE4, 0xD7, 0xF5);
@@ -42,7 +42,7 @@ public class FoodPreviewTests
                 for (var i = 0; i < files.Count; i++)
                     art.DrawArt(canvas, files[i], pad + i % columns * (cell + pad), pad + i / columns * (cell + pad));
             }
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, name + suffix + ".png"));
+            ArtComposer.SavePng(bmp, Out(name + suffix + ".png"));
             Assert.Empty(art.Problems);
         }
     }
@@ -63,7 +63,7 @@ public class FoodPreviewTests
                 }
             art.DrawArt(canvas, "food/books/book_sheet.svg", 20, 2 * 380 + 180);
         }
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "food_books.png"));
+        ArtComposer.SavePng(bmp, Out("food_books.png"));
         Assert.Empty(art.Problems);
     }
 
@@ -82,7 +82,7 @@ public class FoodPreviewTests
                 return (s, f, recipe.ColorOf(f));
             }).ToList();
             using var bmp = Grid(products, buns, 6, scale, symbol, Cream);
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "food_products" + suffix + ".png"));
+            ArtComposer.SavePng(bmp, Out("food_products" + suffix + ".png"));
         }
     }
 
@@ -96,7 +96,7 @@ public class FoodPreviewTests
         {
             var buns = catalogue.Where(r => r.Kitchen == k).SelectMany(r => r.Products).ToList();
             using var bmp = Grid(products, buns, 9, 0.5f, false, k == 0 ? Cream : Lavender);
-            ArtComposer.SavePng(bmp, Path.Combine(OutDir, "food_menu_k" + k + ".png"));
+            ArtComposer.SavePng(bmp, Out("food_menu_k" + k + ".png"));
         }
     }
 
@@ -121,7 +121,7 @@ public class FoodPreviewTests
                     Bun(c, slots[i], spots.GetProperty("bread_slot_" + i).GetProperty("x").GetSingle(), spots.GetProperty("bread_slot_" + i).GetProperty("y").GetSingle(), 170);
             if (order == 31) Bun(c, (7, 6, 6), spots.GetProperty("dough").GetProperty("x").GetSingle(), spots.GetProperty("dough").GetProperty("y").GetSingle() + 10, 190);
         });
-        ArtComposer.SavePng(bmp, Path.Combine(OutDir, "food_bakery.png"));
+        ArtComposer.SavePng(bmp, Out("food_bakery.png"));
         Assert.Empty(art.Problems);
     }
 
