@@ -34,4 +34,27 @@ public class AutoPlayerTests
         using var game = new TestGame(TestGameOptions.Bakery with { Store = TestStore.Memory });
         Assert.Null(game.Runtime.Services.Find<AutoPlayer>());
     }
+
+    [Fact]
+    public void AsTheAttractModeThePlayerTakesOverAfterAWhileAndAPersonGetsTheGameBackAtOnce()
+    {
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
+        var player = new AutoPlayer(game.Runtime, seed: 3, always: false);
+        game.Runtime.AddSystem(player);
+
+        game.Run(AutoPlayer.IdleSeconds - 5);
+        Assert.False(player.Playing);
+        game.Run(6);
+        Assert.True(player.Playing);
+        Assert.True(game.Host.RunUntil(() => player.BakesStarted > 0 || player.BunsHandedOver > 0, maxSeconds: 30));
+
+        // A person moves the mouse: the game is theirs again, and the player lets go of anything it held.
+        game.Host.Pointer(Engine.Input.PointerAction.Move, new System.Numerics.Vector2(10, 10));
+        game.Run(0.1);
+        Assert.False(player.Playing);
+        var bakes = player.BakesStarted;
+        game.Run(20);
+        Assert.Equal(bakes, player.BakesStarted);
+        Assert.False(game.Dragger.OnDrag);
+    }
 }
