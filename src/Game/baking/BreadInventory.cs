@@ -26,11 +26,11 @@ public static class BreadInventory
 
     /// <summary>The recipe id of the bun waiting in the slot, 0 when empty.</summary>
     public static int GetSlotIngredientType(int slot) => StoredRange.Within(
-        BrindleSave.GetFixedInt(FixedIntKeys.SlotIngredientType_, FixedIntKeys.Kitchen_, slot, Kitchen), 0, Recipes.TotalRecipes, "the bun in slot " + slot);
+        BrindleSave.GetFixedInt(FixedIntKeys.SlotIngredientType_, FixedIntKeys.Kitchen_, slot, Kitchen), 0, Recipes.TotalRecipes, "the bun in slot", slot);
 
     /// <summary>The product index of the bun waiting in the slot.</summary>
     public static int GetSlotIngredientSubType(int slot) => StoredRange.Within(
-        BrindleSave.GetFixedInt(FixedIntKeys.SlotIngredientSubType_, FixedIntKeys.Kitchen_, slot, Kitchen), 0, MaxProducts - 1, "the bun product in slot " + slot);
+        BrindleSave.GetFixedInt(FixedIntKeys.SlotIngredientSubType_, FixedIntKeys.Kitchen_, slot, Kitchen), 0, MaxProducts - 1, "the bun product in slot", slot);
 
     public static void SetSlotIngredientType(int slot, int type, int subType)
     {

@@ -60,14 +60,14 @@ public sealed class Client : Component
 
     public int TotalOrders
     {
-        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientTotalSteps_), 0, MaxOrders, "the orders of customer " + Id(id));
+        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientTotalSteps_), 0, MaxOrders, "the orders of customer", id);
         set => SetVisit(FixedIntKeys.ClientTotalSteps_, value);
     }
 
     /// <summary>Orders not yet delivered; the current order is index <see cref="OrdersLeft"/> − 1.</summary>
     public int OrdersLeft
     {
-        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientSteps_), 0, MaxOrders, "the orders left of customer " + Id(id));
+        get => StoredRange.Within(GetVisit(FixedIntKeys.ClientSteps_), 0, MaxOrders, "the orders left of customer", id);
         set => SetVisit(FixedIntKeys.ClientSteps_, value);
     }
 
@@ -86,7 +86,7 @@ public sealed class Client : Component
     /// <summary>Orders of this visit delivered right.</summary>
     public int CorrectAnswers
     {
-        get => StoredRange.Within(BrindleSave.Store.GetInt(AnswersKey), 0, MaxOrders, "the right answers of customer " + Id(id));
+        get => StoredRange.Within(BrindleSave.Store.GetInt(AnswersKey), 0, MaxOrders, "the right answers of customer", id);
         set => BrindleSave.Store.SetInt(AnswersKey, value);
     }
 

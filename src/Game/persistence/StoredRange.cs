@@ -10,9 +10,13 @@ namespace Brindlewood;
 /// </summary>
 public static class StoredRange
 {
-    public static int Within(int value, int min, int max, string what, int missing = 0)
+    /// <summary><paramref name="value"/> when it lies in [<paramref name="min"/>, <paramref name="max"/>], else
+    /// <paramref name="missing"/>. <paramref name="what"/> and <paramref name="of"/> name the value in the log line
+    /// (kept apart so that a value in range, read every frame, costs no text).</summary>
+    public static int Within(int value, int min, int max, string what, int of = int.MinValue, int missing = 0)
     {
         if (value >= min && value <= max) return value;
+        if (of != int.MinValue) what += " " + of.ToString(CultureInfo.InvariantCulture);
         Log.Warning("Save: " + what + " = " + value.ToString(CultureInfo.InvariantCulture) + " is out of range (" +
                     min.ToString(CultureInfo.InvariantCulture) + ".." + max.ToString(CultureInfo.InvariantCulture) + "); taken as not stored");
         return missing;
