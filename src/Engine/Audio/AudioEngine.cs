@@ -144,10 +144,19 @@ public sealed class AudioEngine : IEngineSystem, IDisposable
         interleavedStereo.Clear();
         if (frames == 0) return;
         Mixer.UpdateGains();
+        var sounding = _tailFrames > 0;
         foreach (var v in _voices)
-            if (v.Active && !v.Paused) MixVoice(v, interleavedStereo, frames);
-        MixTail(interleavedStereo, frames);
-        for (var i = 0; i < interleavedStereo.Length; i++) interleavedStereo[i] = SoftClip(interleavedStereo[i]);
+            if (v.Active && !v.Paused)
+            {
+                MixVoice(v, interleavedStereo, frames);
+                sounding = true;
+            }
+        // Nothing playing: the block is silence already, and clipping silence gives silence.
+        if (sounding)
+        {
+            MixTail(interleavedStereo, frames);
+            for (var i = 0; i < interleavedStereo.Length; i++) interleavedStereo[i] = SoftClip(interleavedStereo[i]);
+        }
         DspFrames += frames;
     }
 

@@ -29,6 +29,8 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }
     internal bool InLiveList { get; set; }
+    /// <summary>The runtime ticking this component, while it is live (a flag read every phase, instead of a set lookup).</summary>
+    internal Runtime? TickedBy { get; set; }
 
     /// <summary>True when enabled and the object is active in the hierarchy: the component is ticking.</summary>
     public bool IsActiveAndEnabled => _isLive;

@@ -14,7 +14,7 @@ public sealed class Runtime
 {
     [ThreadStatic] private static Runtime? _current;
     private readonly List<Component> _live = new();
-    private readonly HashSet<Component> _liveSet = new();
+    private int _liveCount;
     private readonly List<IEngineSystem> _systems = new();
     private float _fixedAccumulator;
     private Predicate<Component>? _isDead;
@@ -63,18 +63,28 @@ public sealed class Runtime
 
     internal void Register(Component c)
     {
+        if (c.TickedBy == this) return;
+        c.TickedBy = this;
+        _liveCount++;
         // A component switched off and on within a frame is still in the list: it must not go in twice.
-        if (_liveSet.Add(c) && !c.InLiveList)
+        if (!c.InLiveList)
         {
             c.InLiveList = true;
             _live.Add(c);
         }
     }
 
-    internal void Unregister(Component c) => _liveSet.Remove(c);
+    internal void Unregister(Component c)
+    {
+        if (c.TickedBy != this) return;
+        c.TickedBy = null;
+        _liveCount--;
+    }
+
+    private bool IsLive(Component c) => c.TickedBy == this;
 
     /// <summary>Live components (enabled, active), in the order they became live.</summary>
-    public IEnumerable<Component> LiveComponents => _live.Where(c => _liveSet.Contains(c));
+    public IEnumerable<Component> LiveComponents => _live.Where(IsLive);
 
     /// <summary>Runs one frame: loads, input, fixed steps, updates, routines, late updates. A system added during
     /// the frame joins the current pass.</summary>
@@ -129,13 +139,13 @@ public sealed class Runtime
         for (var i = 0; i < n; i++)
         {
             var c = _live[i];
-            if (!_liveSet.Contains(c)) continue;
+            if (!IsLive(c)) continue;
             if (!c.Started && phase == Phase.Late) continue; // a component born this frame starts next frame
             if (!c.Started)
             {
                 c.Started = true;
                 try { c.Start(); } catch (Exception e) { Report(c, "Start", e); }
-                if (!_liveSet.Contains(c)) continue;
+                if (!IsLive(c)) continue;
             }
             if (!c.WantsTicks) continue;
             try
@@ -156,10 +166,10 @@ public sealed class Runtime
 
     private void Compact()
     {
-        if (_live.Count == _liveSet.Count) return;
+        if (_live.Count == _liveCount) return;
         _live.RemoveAll(_isDead ??= c =>
         {
-            if (_liveSet.Contains(c)) return false;
+            if (IsLive(c)) return false;
             c.InLiveList = false;
             return true;
         });
@@ -172,7 +182,7 @@ public sealed class Runtime
         if (paused == IsPaused) return;
         IsPaused = paused;
         foreach (var c in _live.ToArray())
-            if (_liveSet.Contains(c)) c.OnApplicationPause(paused);
+            if (IsLive(c)) c.OnApplicationPause(paused);
         PauseChanged?.Invoke(paused);
     }
 
@@ -180,7 +190,7 @@ public sealed class Runtime
     {
         _current = this;
         foreach (var c in _live.ToArray())
-            if (_liveSet.Contains(c)) c.OnApplicationFocus(focused);
+            if (IsLive(c)) c.OnApplicationFocus(focused);
     }
 
     /// <summary>What the process should return when it quits; hosts read it after the game asked to quit.</summary>
@@ -204,7 +214,7 @@ public sealed class Runtime
         if (_quitting) return;
         _quitting = true;
         foreach (var c in _live.ToArray())
-            if (_liveSet.Contains(c))
+            if (IsLive(c))
             {
                 try { c.OnApplicationQuit(); } catch (Exception e) { Report(c, "OnApplicationQuit", e); }
             }

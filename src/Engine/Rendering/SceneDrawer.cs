@@ -35,6 +35,23 @@ public sealed class SceneDrawer
         return c != 0 ? c : a.Order.CompareTo(b.Order);
     };
 
+    private static readonly Comparison<(Canvas Canvas, int Order)> CanvasOrder = static (a, b) =>
+    {
+        var c = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
+
+    // Most frames collect the scene in the order of the last one: a look along the list is cheaper than a sort.
+    private static void SortIfNeeded<T>(List<T> list, Comparison<T> order)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            if (order(list[i - 1], list[i]) <= 0) continue;
+            list.Sort(order);
+            return;
+        }
+    }
+
     /// <summary>Collects every live renderer in draw order for a window of the given size.</summary>
     public void Collect(Runtime runtime, int windowWidth, int windowHeight)
     {
@@ -57,13 +74,9 @@ public sealed class SceneDrawer
             for (var ri = 0; ri < roots.Count; ri++)
                 Walk(roots[ri].Transform, worldView, worldScale, 1f, true, true, viewport, world: true);
         }
-        _world.Sort(WorldOrder);
+        SortIfNeeded(_world, WorldOrder);
         _items.AddRange(_world);
-        _canvases.Sort(static (a, b) =>
-        {
-            var c = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        });
+        SortIfNeeded(_canvases, CanvasOrder);
         for (var ci = 0; ci < _canvases.Count; ci++)
             Walk(_canvases[ci].Canvas.Transform, refToWindow, _layout.Scale, 1f, true, true, null, world: false, canvasRoot: true);
     }
