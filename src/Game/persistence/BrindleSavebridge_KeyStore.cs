@@ -26,6 +26,10 @@ public sealed class BrindleSavebridge_KeyStore : BrindleSaveBridge
     private readonly Dictionary<FixedIntKeys, string> _fixedIntKeys = new();
     private readonly Dictionary<FixedFloatKeys, string> _fixedFloatKeys = new();
     private readonly Dictionary<FixedStringKeys, string> _dateKeys = new();
+    // Key texts with ids are read every frame in places (a customer's visit, the plates): each is built once.
+    private readonly Dictionary<(FixedIntKeys, int), string> _fixedIntTexts = new();
+    private readonly Dictionary<(FixedIntKeys, FixedIntKeys, int, int), string> _twoKeyTexts = new();
+    private readonly Dictionary<(MixedKeys, string, int, int), string?> _pairedTexts = new();
 
     public BrindleSavebridge_KeyStore(IKeyStore store)
     {
@@ -52,12 +56,20 @@ public sealed class BrindleSavebridge_KeyStore : BrindleSaveBridge
     public string KeyText(IntKeys key) => Name(_intKeys, key);
     public string KeyText(FloatKeys key) => Name(_floatKeys, key);
     public string KeyText(StringKeys key) => Name(_stringKeys, key);
-    public string KeyText(FixedIntKeys key, int id) => Name(_fixedIntKeys, key) + Id(id);
+    public string KeyText(FixedIntKeys key, int id)
+    {
+        if (_fixedIntTexts.TryGetValue((key, id), out var text)) return text;
+        return _fixedIntTexts[(key, id)] = Name(_fixedIntKeys, key) + Id(id);
+    }
     public string KeyText(FixedFloatKeys key, int id) => Name(_fixedFloatKeys, key) + Id(id);
     public string KeyText(FixedStringKeys key, int id) => Name(_dateKeys, key) + Id(id);
 
-    public string KeyText(FixedIntKeys key, FixedIntKeys secondKey, int id, int secondId) =>
-        string.Concat(Name(_fixedIntKeys, key), Id(id), Name(_fixedIntKeys, secondKey), Id(secondId));
+    public string KeyText(FixedIntKeys key, FixedIntKeys secondKey, int id, int secondId)
+    {
+        if (_twoKeyTexts.TryGetValue((key, secondKey, id, secondId), out var text)) return text;
+        return _twoKeyTexts[(key, secondKey, id, secondId)] =
+            string.Concat(Name(_fixedIntKeys, key), Id(id), Name(_fixedIntKeys, secondKey), Id(secondId));
+    }
 
     /// <summary>The key of a paired value, or null for a member without a pair.</summary>
     public static string? PairedKeyText(MixedKeys keyType, string extraKey, int firstId, int secondId)
@@ -68,9 +80,11 @@ public sealed class BrindleSavebridge_KeyStore : BrindleSaveBridge
 
     // A member without a pair has no key: the call is a mistake in the caller, so it is logged and
     // answered with the default instead of throwing out of a game frame.
-    private static string? PairedKey(MixedKeys keyType, string? extraKey, int firstId, int secondId)
+    private string? PairedKey(MixedKeys keyType, string? extraKey, int firstId, int secondId)
     {
-        var key = PairedKeyText(keyType, extraKey ?? "", firstId, secondId);
+        var extra = extraKey ?? "";
+        if (!_pairedTexts.TryGetValue((keyType, extra, firstId, secondId), out var key))
+            _pairedTexts[(keyType, extra, firstId, secondId)] = key = PairedKeyText(keyType, extra, firstId, secondId);
         if (key == null) Log.Error("Save: " + keyType + " has no key pair and cannot hold a paired value");
         return key;
     }
