@@ -126,7 +126,9 @@ public sealed class AutoPlayer : IEngineSystem
     private void WatchForPerson(float unscaledDt)
     {
         var count = _input.PersonInputCount;
-        if (count != _personInputs)
+        // A person touched the game, or it went to the background (waiting for its player, not idle: the attract
+        // mode only plays in front of them).
+        if (count != _personInputs || _runtime.IsPaused)
         {
             _personInputs = count;
             _idle = 0f;

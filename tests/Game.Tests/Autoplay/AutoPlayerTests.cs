@@ -56,5 +56,10 @@ public class AutoPlayerTests
         game.Run(20);
         Assert.Equal(bakes, player.BakesStarted);
         Assert.False(game.Dragger.OnDrag);
+
+        // In the background the game waits for its player: the idle time does not count.
+        game.Runtime.SetPaused(true);
+        game.Run(AutoPlayer.IdleSeconds + 5);
+        Assert.False(player.Playing);
     }
 }
