@@ -47,6 +47,7 @@ public sealed class SplashSceneLoader : Component
         if (SplashSource != null && !muted) SplashSource.Play();
         // The splash is painted: paint the bakery behind it while it shows.
         if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
+        SoundWarmUp.Start();
         LoadGame();
     }
 
