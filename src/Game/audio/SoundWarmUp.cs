@@ -11,6 +11,8 @@ public static class SoundWarmUp
     {
         foreach (var type in Enum.GetValues<ACollectionType>())
         {
+            // The clinks take turns, which is the running game's business: they are made below, one by one.
+            if (type == ACollectionType.CoinsSingle) continue;
             _ = BakingSounds.For(type);
             _ = ShopSounds.For(type);
             _ = ShowcaseSounds.For(type);
