@@ -9,7 +9,7 @@ namespace Brindlewood;
 public static class ArtWarmUp
 {
     /// <summary>Starts painting in the background; the game goes on at once and paints itself whatever is not ready.</summary>
-    public static Task Start(ArtLibrary art) => Task.Run(() =>
+    public static Task<int> Start(ArtLibrary art) => Task.Run(() =>
     {
         try { return art.Warm(Paths(art)); }
         catch (ObjectDisposedException) { return 0; }

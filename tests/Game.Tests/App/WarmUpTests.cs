@@ -4,12 +4,18 @@ namespace Brindlewood.Game.Tests.App;
 public class WarmUpTests
 {
     [Fact]
-    public void TheSoundsAreMadeOnAWorkerThreadWithNoGameRunningOnIt()
+    public async Task TheSoundsAreMadeOnAWorkerThreadWithNoGameRunningOnIt()
     {
-        var warm = SoundWarmUp.Start();
-        Assert.True(warm.Wait(TimeSpan.FromSeconds(60)), "the sounds took more than a minute");
-        Assert.Null(warm.Exception);
+        await SoundWarmUp.Start().WaitAsync(TimeSpan.FromSeconds(60));
         Assert.NotNull(BakingSounds.For(ACollectionType.FinishCooking));
         Assert.All(CoinSounds.Variations, clink => Assert.True(clink.IsValueCreated));
+    }
+
+    [Fact]
+    public async Task TheBakerysPicturesArePaintedOnAWorkerThreadWithNoGameRunningOnIt()
+    {
+        using var art = new Engine.Art.ArtLibrary(Art.ArtComposer.FindArtRoot(), 0.5f);
+        var painted = await ArtWarmUp.Start(art).WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.True(painted > 10, "only " + painted + " pictures painted");
     }
 }
