@@ -32,6 +32,7 @@ internal static class Program
             using var host = new HeadlessHost(new BrindlewoodGame(), new GameOptions { DataDirectory = data }, 1080, 1920);
             host.Step();
             var splashFrame = cold.Elapsed.TotalMilliseconds;
+            var splashMemory = Memory(host);
             host.Tap(new Vector2(540, 1200));
             host.RunUntil(() => GameObject.Find("Bakery/Baker") != null && GameObject.Find("Splash") == null, 10, 1.0 / 60);
             // Engine seconds pass quickly headless; this is the real time to a playable bakery.
@@ -43,6 +44,8 @@ internal static class Program
             Console.WriteLine("bakery, 1080x1920, " + baking.Bakes.ToString(CultureInfo.InvariantCulture) + " bakes: " + report);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"cold start: first splash frame {splashFrame:F0} ms, playable bakery {bakeryMs:F0} ms (includes the splash's own waits in engine time, stepped as fast as possible)"));
+            Console.WriteLine("memory on the splash: " + splashMemory);
+            Console.WriteLine("memory in the busy bakery: " + Memory(host));
             Console.WriteLine(KeyStoreLatency(data));
         }
         finally
@@ -67,6 +70,15 @@ internal static class Program
         Console.WriteLine(stress.Report() + string.Create(CultureInfo.InvariantCulture, $" ({clock.Elapsed.TotalSeconds:F0} s)"));
         foreach (var f in stress.Failures) Console.WriteLine("  " + f);
         return stress.Failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>What the process holds: its peak and current working set, the managed heap, and the pictures' pixels.</summary>
+    private static string Memory(HeadlessHost host)
+    {
+        using var self = Process.GetCurrentProcess();
+        const double mb = 1024 * 1024;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"peak {self.PeakWorkingSet64 / mb:F0} MB, working set {self.WorkingSet64 / mb:F0} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / mb:F0} MB, texture pixels {host.Textures.LiveBytes / mb:F0} MB in {host.Textures.CreatedCount} textures made");
     }
 
     private static void AddBusyParticles(HeadlessHost host)

@@ -9,8 +9,11 @@ public sealed class MemoryTexture : ITexture
     private readonly byte[] _pixels;
     private SKImage? _image;
 
-    public MemoryTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
+    private readonly Action<long>? _released;
+
+    public MemoryTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied, Action<long>? released = null)
     {
+        _released = released;
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs at least one pixel");
         Width = width;
         Height = height;
@@ -47,6 +50,7 @@ public sealed class MemoryTexture : ITexture
 
     public void Dispose()
     {
+        if (!IsDisposed) _released?.Invoke((long)Width * Height * 4);
         IsDisposed = true;
         _image?.Dispose();
         _image = null;
