@@ -31,7 +31,7 @@ public sealed class BakeSkill : IAutoPlaySkill
         if (_bunsBefore >= 0)
         {
             // A bake is finishing: its bun flies to a plate.
-            if (Buns() <= _bunsBefore && Time.unscaledTime - _waitedSince < BunLandsWithinSeconds) return false;
+            if (Plates.Filled() <= _bunsBefore && Time.unscaledTime - _waitedSince < BunLandsWithinSeconds) return false;
             _bunsBefore = -1;
         }
         if (!ClientsManager.isShopOpen || !BreadInventory.AreSlotsAvaiable()) return false;
@@ -64,7 +64,7 @@ public sealed class BakeSkill : IAutoPlaySkill
         player.Tap(bake);
         player.BakesStarted++;
         _tapsLeft = HurryTaps;
-        _bunsBefore = Buns();
+        _bunsBefore = Plates.Filled();
         _waitedSince = Time.unscaledTime;
         return true;
     }
@@ -86,7 +86,7 @@ public sealed class BakeSkill : IAutoPlaySkill
         {
             if (!Recipes.IsTypeUnlocked(id)) continue;
             var r = Recipes.GetRecipe(id);
-            books.Add(new BunChooser.Book(id, r.products, r.RecipeShapes, r.RecipeFillings, _ => true, _ => true));
+            books.Add(new BunChooser.Book(id, r.products, r.RecipeShapes, r.RecipeFillings));
         }
         return books;
     }
@@ -94,12 +94,4 @@ public sealed class BakeSkill : IAutoPlaySkill
     // A jar still on its shelf (one already on the table is hidden from its shelf).
     private static GameObject? Jar(string name, AutoPlayer player) =>
         player.Find(name) is { } jar && jar.GetComponent<CanvasGroup>() is not { BlocksRaycasts: false } ? jar : null;
-
-    private static int Buns()
-    {
-        var n = 0;
-        for (var slot = 0; slot < Plates.Count; slot++)
-            if (!BreadInventory.isSlotEmpty(slot)) n++;
-        return n;
-    }
 }

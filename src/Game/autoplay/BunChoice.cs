@@ -10,9 +10,8 @@ public readonly record struct BunChoice(int Book, int ShapeAt, int FillingAt, in
 /// </summary>
 public static class BunChooser
 {
-    /// <summary>One cookbook as the player sees it: its number, its products, and which shapes and fillings have jars.</summary>
-    public sealed record Book(int Id, IReadOnlyList<SingleProduct> Products, IReadOnlyList<eShape> Shapes, IReadOnlyList<eFilling> Fillings,
-        Func<int, bool> ShapeOpen, Func<int, bool> FillingOpen);
+    /// <summary>One cookbook as the player sees it: its number, its products, and the shapes and fillings of its jars.</summary>
+    public sealed record Book(int Id, IReadOnlyList<SingleProduct> Products, IReadOnlyList<eShape> Shapes, IReadOnlyList<eFilling> Fillings);
 
     public static BunChoice? Choose(OrderShown order, IReadOnlyList<Book> owned, int bookOnTable)
     {
@@ -26,7 +25,7 @@ public static class BunChooser
                 if (!Answers(order, product)) continue;
                 var shapeAt = IndexOf(book.Shapes, product.shape);
                 var fillingAt = IndexOf(book.Fillings, product.filling);
-                if (shapeAt < 0 || fillingAt < 0 || !book.ShapeOpen(shapeAt) || !book.FillingOpen(fillingAt)) continue;
+                if (shapeAt < 0 || fillingAt < 0) continue;
                 return new BunChoice(book.Id, shapeAt, fillingAt, p);
             }
         }

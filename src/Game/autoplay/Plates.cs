@@ -3,7 +3,7 @@ namespace Brindlewood;
 /// <summary>What the player sees on the three plates of the showcase.</summary>
 public static class Plates
 {
-    public const int Count = 3;
+    public const int Count = BreadInventory.limit;
 
     /// <summary>The first plate whose bun answers <paramref name="order"/>, if any.</summary>
     public static int? Answering(OrderShown order)
@@ -17,6 +17,9 @@ public static class Plates
         }
         return null;
     }
+
+    /// <summary>How many plates hold a bun.</summary>
+    public static int Filled() => BreadInventory.GetUsedSlotCount();
 
     /// <summary>The first plate with a bun on it, if any.</summary>
     public static int? AnyBun()

@@ -11,7 +11,7 @@ public sealed class ServeBunSkill : IAutoPlaySkill
     // A bun that has just popped onto its plate is still small: a player waits until it sits there.
     private const float SettleSeconds = 0.5f;
 
-    private readonly float[] _shownSince = [-1f, -1f, -1f];
+    private readonly float[] _shownSince = Enumerable.Repeat(-1f, Plates.Count).ToArray();
 
     public bool TryAct(AutoPlayer player)
     {

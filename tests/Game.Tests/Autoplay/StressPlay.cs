@@ -141,8 +141,8 @@ public sealed class StressPlay : IDisposable
 
     private static string Slots()
     {
-        var parts = new string[3];
-        for (var s = 0; s < 3; s++)
+        var parts = new string[BreadInventory.limit];
+        for (var s = 0; s < parts.Length; s++)
             parts[s] = BreadInventory.GetSlotIngredientType(s).ToString(CultureInfo.InvariantCulture) + "/" +
                        BreadInventory.GetSlotIngredientSubType(s).ToString(CultureInfo.InvariantCulture);
         return string.Join(" ", parts);
