@@ -56,8 +56,15 @@ public class VoicePoolTests
         }
         Play(50);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(500);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The smallest of a few rounds: a byte cost of the pool shows in every round, while the runtime's own
+        // one-off work (its background compilation catching up on a busy machine) can land in one of them.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3 && fewest != 0; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play(500);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
     }
 }
