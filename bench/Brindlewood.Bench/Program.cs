@@ -13,12 +13,16 @@ namespace Brindlewood.Bench;
 /// The frame benchmark: boots the game headless, lets the splash hand over to the bakery, then steps
 /// thousands of frames with particles flying and reports the cost per frame, cold start and key-store latency.
 /// Run with: dotnet run -c Release --project bench/Brindlewood.Bench [-- --frames N]
+/// Against a bare MonoGame frame through the desktop renderer: -- --versus-bare [--out FILE] [--pairs N]
 /// </summary>
 internal static class Program
 {
 #pragma warning disable RS0030 // the benchmark measures real time on purpose
     private static int Main(string[] args)
     {
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--child") return VersusBare.Child(args[i + 1], args);
+        if (args.Contains("--versus-bare")) return VersusBare.Run(args);
         var frames = 5000;
         for (var i = 0; i + 1 < args.Length; i++)
             if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);

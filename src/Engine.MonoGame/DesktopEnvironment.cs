@@ -13,10 +13,6 @@ internal static class DesktopEnvironment
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return;
         if (IsEmpty("DISPLAY") && IsEmpty("WAYLAND_DISPLAY") && IsEmpty("SDL_VIDEODRIVER"))
             Set("SDL_VIDEODRIVER", "offscreen");
-        // Offscreen frames come from the software rasteriser; its worker threads can still be filling tiles
-        // when a frame is read back for a screenshot, so offscreen runs rasterise on one thread.
-        if (string.Equals(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER"), "offscreen", StringComparison.Ordinal) && IsEmpty("LP_NUM_THREADS"))
-            Set("LP_NUM_THREADS", "0");
         if (IsEmpty("ALSOFT_DRIVERS") && !HasSoundDevice())
             Set("ALSOFT_DRIVERS", "null");
     }

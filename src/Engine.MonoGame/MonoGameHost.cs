@@ -334,6 +334,8 @@ public sealed class MonoGameHost : Game, IGameWindow
         try
         {
             var pixels = new byte[_target.Width * _target.Height * 4];
+            // The rasteriser may still be filling the frame on its own threads: let it finish first.
+            GraphicsFinish.Wait();
             _target.GetData(pixels);
             PngEncoder.Save(path, _target.Width, _target.Height, pixels);
             return true;

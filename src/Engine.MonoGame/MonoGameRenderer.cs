@@ -46,6 +46,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Draw calls in the last frame (batches flushed).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Quads drawn in the last frame.</summary>
+    public int Quads { get; private set; }
+
     public void BeginFrame(int width, int height, Color clear)
     {
         _width = width;
@@ -53,6 +56,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _quads = 0;
         _batchTexture = null;
         DrawCalls = 0;
+        Quads = 0;
         _device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
         _device.Clear(ToXna(clear));
         _device.BlendState = BlendState.AlphaBlend; // One, InverseSourceAlpha: premultiplied
@@ -79,6 +83,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _vertices[v + 2] = Vertex(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32, color, uv.Right, uv.Bottom);
         _vertices[v + 3] = Vertex(m.M21 + m.M31, m.M22 + m.M32, color, uv.X, uv.Bottom);
         _quads++;
+        Quads++;
     }
 
     private static VertexPositionColorTexture Vertex(float x, float y, XnaColor color, float u, float v) =>

@@ -66,6 +66,9 @@ public sealed class ArtLibrary : IDisposable
         PixelScaleChanged?.Invoke(bucket);
     }
 
+    /// <summary>Told the path of each picture painted when first asked for rather than warmed ahead (a diagnostic).</summary>
+    public Action<string>? PaintedOnDemand { get; set; }
+
     /// <summary>The picture at the current bucket scale, or null when the file is missing or broken.</summary>
     public ArtPicture? Get(string path)
     {
@@ -83,6 +86,7 @@ public sealed class ArtLibrary : IDisposable
             if (vector == null) return null;
             var picture = vector.Rasterize(BucketScale);
             if (picture != null) _pictures[(key, BucketScale)] = picture;
+            PaintedOnDemand?.Invoke(key);
             return picture;
         }
     }

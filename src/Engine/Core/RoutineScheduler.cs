@@ -81,6 +81,8 @@ public sealed class RoutineScheduler
         {
             var top = r.Stack.Peek();
             bool moved;
+            var probe = Runtime.Current.AllocationProbe;
+            var before = probe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
@@ -89,6 +91,8 @@ public sealed class RoutineScheduler
                 r.Stack.Clear();
                 return;
             }
+            if (probe != null && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes)
+                probe.Add("routine of " + r.Owner.GetType().Name, bytes);
             if (r.IsDone) return; // stopped from inside itself
             if (!moved) { r.Stack.Pop(); continue; }
             switch (top.Current)

@@ -101,7 +101,7 @@ public sealed class Runtime
         t.DeltaTime = scaled;
 
         Scenes.Tick();
-        for (var si = 0; si < _systems.Count; si++) _systems[si].BeforeFrame();
+        SystemStep(0, 0, 0);
 
         _fixedAccumulator += scaled;
         var step = t.FixedDeltaTime * Math.Max(t.TimeScale, 0f);
@@ -114,7 +114,7 @@ public sealed class Runtime
                 t.InFixedStep = true;
                 t.FixedTimeAsDouble += step;
                 Tick(Phase.Fixed);
-                for (var si = 0; si < _systems.Count; si++) _systems[si].FixedStep(step);
+                SystemStep(1, step, 0);
                 t.InFixedStep = false;
                 Routines.AfterFixedStep();
             }
@@ -124,9 +124,9 @@ public sealed class Runtime
         t.TimeAsDouble += scaled;
         Tick(Phase.Update);
         Routines.AfterUpdate();
-        for (var si = 0; si < _systems.Count; si++) _systems[si].Frame(scaled, real);
+        SystemStep(2, scaled, real);
         Tick(Phase.Late);
-        for (var si = 0; si < _systems.Count; si++) _systems[si].LateFrame();
+        SystemStep(3, 0, 0);
         Routines.EndOfFrame();
         Compact();
     }
@@ -148,6 +148,7 @@ public sealed class Runtime
                 if (!IsLive(c)) continue;
             }
             if (!c.WantsTicks) continue;
+            var before = AllocationProbe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
             try
             {
                 switch (phase)
@@ -158,6 +159,32 @@ public sealed class Runtime
                 }
             }
             catch (Exception e) { Report(c, phase.ToString(), e); }
+            if (AllocationProbe != null) Probe(c.GetType().Name, phase, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    /// <summary>When set, counts what each component, routine owner and system allocates (a diagnostic tool).</summary>
+    public Diagnostics.AllocationProbe? AllocationProbe { get; set; }
+
+    private void Probe(string who, Phase? phase, long bytes)
+    {
+        if (bytes > 0) AllocationProbe!.Add(phase is { } p ? who + "." + p : who, bytes);
+    }
+
+    private void SystemStep(int phase, float a, float b)
+    {
+        for (var si = 0; si < _systems.Count; si++)
+        {
+            var before = AllocationProbe != null ? GC.GetAllocatedBytesForCurrentThread() : 0;
+            var system = _systems[si];
+            switch (phase)
+            {
+                case 0: system.BeforeFrame(); break;
+                case 1: system.FixedStep(a); break;
+                case 2: system.Frame(a, b); break;
+                default: system.LateFrame(); break;
+            }
+            if (AllocationProbe != null) Probe(system.GetType().Name, null, GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
 

@@ -46,7 +46,11 @@ public sealed class SplashSceneLoader : Component
         var muted = store != null && store.HasKey("MUSIC_LEVEL") && store.GetInt("MUSIC_LEVEL") == 0;
         if (SplashSource != null && !muted) SplashSource.Play();
         // The splash is painted: paint the bakery behind it while it shows.
-        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
+        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art)
+        {
+            ArtWarmUp.Start(art);
+            ArtWarmUp.StartProducts(art);
+        }
         SoundWarmUp.Start();
         LoadGame();
     }

@@ -33,6 +33,9 @@ public sealed class CodeArt
 
     public ArtLibrary Library => _library;
 
+    /// <summary>Told the key of each sprite made when first asked for (a diagnostic for finding work done inside frames).</summary>
+    public Action<string>? MadeOnDemand { get; set; }
+
     /// <summary>A sprite of <paramref name="svg"/>, kept under <paramref name="key"/>; the first text given for a key wins.</summary>
     public Sprite? FromSvg(string key, string svg, Vector2? pivot = null) =>
         FromPicture(key, scale => Pixels.GetOrAdd((svg, scale), k => SvgRasterizer.RasterizeString(k.Svg, k.Scale)), pivot);
@@ -44,6 +47,7 @@ public sealed class CodeArt
         if (_sprites.TryGetValue((key, p), out var found)) return found.Sprite;
         var picture = render(_library.BucketScale);
         if (picture == null) return null;
+        MadeOnDemand?.Invoke(key);
         var sprite = new Sprite(key, Upload(picture), picture.Size, pivot: p);
         _sprites[(key, p)] = (render, sprite);
         return sprite;

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brindlewood.Engine;
+using Brindlewood.Engine.Hosting;
+using Brindlewood.Engine.MonoGame;
+using Brindlewood.Engine.Particles;
+
+namespace Brindlewood.Bench;
+
+/// <summary>
+/// The game through the desktop renderer, on the same driver and target as the bare frame: it boots with the
+/// game's own player, takes the splash in real time, and once the bakery is playable it is measured while the
+/// player serves the line (bakes with taps, buns carried, coins hopping and flying) with sparkles in the air.
+/// </summary>
+internal sealed class GameFrame(int warmupFrames, int frames, string dataDirectory, int seed) : MeasuredFrames(warmupFrames, frames), IGameWindow
+{
+    private HostServices? _services;
+    private MonoGameRenderer? _renderer;
+    private bool _playable;
+    // Sized up front: growing them inside measured frames would count as the game's allocation.
+    private readonly List<double> _drawCalls = new(warmupFrames + frames + 1);
+    private readonly List<double> _quads = new(warmupFrames + frames + 1);
+
+    int IGameWindow.Width => TargetWidth;
+    int IGameWindow.Height => TargetHeight;
+    bool IGameWindow.IsHeadless => false;
+    bool IGameWindow.IsFullscreen { get => false; set { } }
+    bool IGameWindow.SaveScreenshot(string path) => false;
+
+    protected override void Load()
+    {
+        IGameEntry game = new AutoPlayGame();
+        var parser = new GameOptionParser("bench");
+        game.RegisterOptions(parser);
+        string[] args = ["--data-dir", dataDirectory, "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        if (!parser.TryParse(args, out var options, out var error)) throw new InvalidOperationException(error);
+        _renderer = new MonoGameRenderer(GraphicsDevice);
+        _services = HostServices.Create(options, new MonoGameTextureFactory(GraphicsDevice), this);
+        Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, Brindlewood.Engine.MonoGame.Audio.MonoGameAudioOutput.Create());
+        _services.Boot(game);
+    }
+
+    protected override bool StartingUp => !_playable;
+
+    protected override void StepFrame(double seconds)
+    {
+        if (Measuring && TracingAllocations) _services!.Runtime.AllocationProbe ??= new Brindlewood.Engine.Diagnostics.AllocationProbe();
+        _services!.Runtime.Step(seconds);
+        if (_playable && TracingAllocations && _services.Runtime.Services.Find<Brindlewood.Engine.Art.ArtLibrary>() is { PaintedOnDemand: null } art)
+        {
+            art.PaintedOnDemand = path => Console.Error.WriteLine("painted in a frame: " + path);
+            if (_services.Runtime.Services.Find<CodeArt>() is { } code) code.MadeOnDemand = key => Console.Error.WriteLine("made in a frame: " + key);
+        }
+        if (_playable || GameObject.Find("Bakery/Baker") == null || GameObject.Find("Splash") != null) return;
+        _playable = true;
+        Milestone("playable");
+        var go = new GameObject("Bench Sparkles");
+        go.Transform.LocalPosition = new Vector2(540, 1100);
+        go.AddComponent(new ParticleEmitter { RatePerSecond = 60f, Lifetime = new FloatRange(1.2f, 1.8f), SortingOrder = 5000 }).Emit(40);
+    }
+
+    protected override void SubmitFrame()
+    {
+        _services!.Drawer.Render(_services.Runtime, _renderer!, TargetWidth, TargetHeight);
+        if (!Measuring) return;
+        _drawCalls.Add(_renderer!.DrawCalls);
+        _quads.Add(_renderer.Quads);
+    }
+
+    protected override void Complete(ChildFigures figures)
+    {
+        figures.DrawCallsMedian = Percentile([.. _drawCalls], 0.5);
+        figures.QuadsMedian = Percentile([.. _quads], 0.5);
+        figures.Served = ClientsManager.instance?.servedNumber ?? 0;
+        if (_services!.Runtime.AllocationProbe is { } probe)
+            foreach (var (where, bytes) in probe.Top(30))
+                Console.Error.WriteLine("probe " + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + where);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _services?.Runtime.NotifyQuit();
+            _renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json.Serialization;
+using Brindlewood.Engine.MonoGame;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Brindlewood.Bench;
+
+/// <summary>
+/// A MonoGame window that times its own frames the same way for the bare frame and for the game: the update, the
+/// draw submission into a 1080x1920 render target, the rasteriser's share (a finish after submission, timed
+/// apart), and the managed bytes allocated in update and submission. It runs as a child process: it prints
+/// "first-frame" once its first frame is shown, the subclass may print more milestones, and at the end one line of
+/// JSON with the figures.
+/// </summary>
+internal abstract class MeasuredFrames : Game
+{
+    public const int TargetWidth = 1080;
+    public const int TargetHeight = 1920;
+    private const double FrameSeconds = 1.0 / 60;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly int _warmupFrames;
+    private readonly int _frames;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private SpriteBatch? _present;
+    private RenderTarget2D? _target;
+    private double[] _update = [];
+    private double[] _submit = [];
+    private double[] _raster = [];
+    private long[] _bytes = [];
+    private long _updateBytes;
+    private AllocationTypes? _allocationTypes;
+    private int _measured;
+    private int _warmed;
+    private bool _firstShown;
+    private double _lastReal;
+
+    protected MeasuredFrames(int warmupFrames, int frames)
+    {
+        _warmupFrames = warmupFrames;
+        _frames = frames;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+        };
+        IsFixedTimeStep = false;
+    }
+
+    /// <summary>The figures of one run, written as the child's last line.</summary>
+    public ChildFigures? Figures { get; private set; }
+
+    protected RenderTarget2D Target => _target!;
+
+    /// <summary>True in the frames that are measured (after start-up and warm-up).</summary>
+    protected bool Measuring { get; private set; }
+
+    /// <summary>Where allocation samples go when BRINDLEWOOD_ALLOC_TYPES is set.</summary>
+    protected static bool TracingAllocations => Environment.GetEnvironmentVariable("BRINDLEWOOD_ALLOC_TYPES") != null;
+
+    protected override void LoadContent()
+    {
+        _present = new SpriteBatch(GraphicsDevice);
+        _target = new RenderTarget2D(GraphicsDevice, TargetWidth, TargetHeight, false, SurfaceFormat.Color, DepthFormat.None, 0,
+            RenderTargetUsage.PreserveContents);
+        _update = new double[_frames];
+        _submit = new double[_frames];
+        _raster = new double[_frames];
+        _bytes = new long[_frames];
+        Load();
+    }
+
+    /// <summary>Builds what the frames draw (the game boots here).</summary>
+    protected abstract void Load();
+
+    /// <summary>Advances one frame of <paramref name="seconds"/>.</summary>
+    protected abstract void StepFrame(double seconds);
+
+    /// <summary>Draws the frame into the bound render target.</summary>
+    protected abstract void SubmitFrame();
+
+    /// <summary>True while the run is still starting up (real-time frames, not measured).</summary>
+    protected virtual bool StartingUp => false;
+
+    /// <summary>What to add to the figures (milestones, counts).</summary>
+    protected virtual void Complete(ChildFigures figures) { }
+
+    protected static void Milestone(string name) => Console.Out.WriteLine(name);
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!_firstShown && _lastReal > 0)
+        {
+            _firstShown = true;
+            Milestone("first-frame");
+        }
+        var real = _clock.Elapsed.TotalSeconds;
+        var starting = StartingUp || !_firstShown;
+        var seconds = starting ? Math.Clamp(real - _lastReal, 0, 0.1) : FrameSeconds;
+        _lastReal = Math.Max(real, 1e-9);
+
+        var measuring = !starting && _warmed >= _warmupFrames;
+        if (measuring && _allocationTypes == null && TracingAllocations)
+            _allocationTypes = new AllocationTypes { Counting = true };
+        Measuring = measuring;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var t0 = Stopwatch.GetTimestamp();
+        StepFrame(seconds);
+        var t1 = Stopwatch.GetTimestamp();
+        var allocatedUpdate = GC.GetAllocatedBytesForCurrentThread() - before;
+        GraphicsDevice.SetRenderTarget(_target);
+        SubmitFrame();
+        var t2 = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsFinish.Wait();
+        var t3 = Stopwatch.GetTimestamp();
+
+        GraphicsDevice.Clear(Color.Black);
+        _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_target, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight), Color.White);
+        _present.End();
+
+        if (!starting && !measuring) _warmed++;
+        if (measuring)
+        {
+            var us = Stopwatch.Frequency / 1e6;
+            _update[_measured] = (t1 - t0) / us;
+            _submit[_measured] = (t2 - t1) / us;
+            _raster[_measured] = (t3 - t2) / us;
+            _bytes[_measured] = allocated;
+            _updateBytes += allocatedUpdate;
+            if (++_measured == _frames) Finish();
+        }
+        base.Draw(gameTime);
+    }
+
+    private void Finish()
+    {
+        var frame = new double[_frames];
+        for (var i = 0; i < _frames; i++) frame[i] = _update[i] + _submit[i];
+        var bytes = Array.ConvertAll(_bytes, b => (double)b);
+        using var self = Process.GetCurrentProcess();
+        var figures = new ChildFigures
+        {
+            Frames = _frames,
+            FrameMedianUs = Percentile(frame, 0.5),
+            FrameP99Us = Percentile(frame, 0.99),
+            UpdateMedianUs = Percentile(_update, 0.5),
+            SubmitMedianUs = Percentile(_submit, 0.5),
+            RasterMedianUs = Percentile(_raster, 0.5),
+            RasterP99Us = Percentile(_raster, 0.99),
+            BytesMean = bytes.Average(),
+            UpdateBytesMean = _updateBytes / (double)_frames,
+            BytesP99 = Percentile(bytes, 0.99),
+            BytesMax = bytes.Max(),
+            FramesAllocating = bytes.Count(b => b > 0),
+            PeakWorkingSetMb = self.PeakWorkingSet64 / (1024.0 * 1024.0),
+        };
+        Complete(figures);
+        _allocationTypes?.Print();
+        Figures = figures;
+        Console.Out.WriteLine(System.Text.Json.JsonSerializer.Serialize(figures, BenchJson.Default.ChildFigures));
+        Exit();
+    }
+
+    internal static double Percentile(double[] values, double p)
+    {
+        var s = (double[])values.Clone();
+        Array.Sort(s);
+        return s.Length == 0 ? 0 : s[Math.Clamp((int)(p * (s.Length - 1)), 0, s.Length - 1)];
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _target?.Dispose();
+            _present?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    internal static string Us(double v) => v.ToString("F1", CultureInfo.InvariantCulture);
+}
+
+/// <summary>One child's figures (microseconds, bytes, megabytes).</summary>
+internal sealed class ChildFigures
+{
+    public int Frames { get; set; }
+    public double FrameMedianUs { get; set; }
+    public double FrameP99Us { get; set; }
+    public double UpdateMedianUs { get; set; }
+    public double SubmitMedianUs { get; set; }
+    public double RasterMedianUs { get; set; }
+    public double RasterP99Us { get; set; }
+    public double BytesMean { get; set; }
+    public double UpdateBytesMean { get; set; }
+    public double BytesP99 { get; set; }
+    public double BytesMax { get; set; }
+    public int FramesAllocating { get; set; }
+    public double PeakWorkingSetMb { get; set; }
+    public double DrawCallsMedian { get; set; }
+    public double QuadsMedian { get; set; }
+    public int Served { get; set; }
+}
+
+[JsonSerializable(typeof(ChildFigures))]
+[JsonSerializable(typeof(VersusBareFigures))]
+[JsonSourceGenerationOptions(WriteIndented = false, PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower)]
+internal sealed partial class BenchJson : JsonSerializerContext;

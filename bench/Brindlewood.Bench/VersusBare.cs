@@ -1,0 +1,203 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Brindlewood.Bench;
+
+/// <summary>
+/// The game against a bare MonoGame frame on the same machine, driver and 1080x1920 target. Each side runs in its own
+/// process (so cold start counts the runtime's own start), in pairs taken in turn so a busy moment of the machine hits
+/// both; the figures are the medians over the pairs. Prints a table and writes the figures as JSON.
+/// </summary>
+internal static class VersusBare
+{
+#pragma warning disable RS0030 // the benchmark measures real time on purpose
+    public static int Run(string[] args)
+    {
+        var pairs = IntOption(args, "--pairs", 3);
+        var warmup = IntOption(args, "--warmup", 900);
+        var frames = IntOption(args, "--frames", 1500);
+        var seed = IntOption(args, "--seed", 7);
+        var threads = Option(args, "--raster-threads");
+        var output = Option(args, "--out");
+
+        var bare = new List<ChildRun>();
+        var game = new List<ChildRun>();
+        for (var p = 0; p < pairs; p++)
+        {
+            bare.Add(RunChild("bare", warmup, frames, seed, threads));
+            game.Add(RunChild("game", warmup, frames, seed, threads));
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"pair {p + 1}/{pairs}: bare {bare[^1].Figures.FrameMedianUs:F0} us, game {game[^1].Figures.FrameMedianUs:F0} us"));
+        }
+
+        var result = new VersusBareFigures
+        {
+            Pairs = pairs,
+            WarmupFrames = warmup,
+            Frames = frames,
+            RasterThreads = threads ?? "default",
+            BareFrameUs = Median(bare, r => r.Figures.FrameMedianUs),
+            GameFrameUs = Median(game, r => r.Figures.FrameMedianUs),
+            GameFrameP99Us = Median(game, r => r.Figures.FrameP99Us),
+            GameUpdateUs = Median(game, r => r.Figures.UpdateMedianUs),
+            GameSubmitUs = Median(game, r => r.Figures.SubmitMedianUs),
+            BareRasterUs = Median(bare, r => r.Figures.RasterMedianUs),
+            GameRasterUs = Median(game, r => r.Figures.RasterMedianUs),
+            BareFirstFrameMs = Median(bare, r => r.FirstFrameMs),
+            GameFirstFrameMs = Median(game, r => r.FirstFrameMs),
+            PlayableMs = Median(game, r => r.PlayableMs),
+            BarePeakMb = Median(bare, r => r.Figures.PeakWorkingSetMb),
+            GamePeakMb = Median(game, r => r.Figures.PeakWorkingSetMb),
+            SteadyBytesPerFrame = game.Max(r => r.Figures.BytesMean),
+            SteadyBytesP99 = game.Max(r => r.Figures.BytesP99),
+            SteadyBytesMax = game.Max(r => r.Figures.BytesMax),
+            FramesAllocating = game.Max(r => r.Figures.FramesAllocating),
+            BareBytesPerFrame = bare.Max(r => r.Figures.BytesMean),
+            DrawCalls = Median(game, r => r.Figures.DrawCallsMedian),
+            Quads = Median(game, r => r.Figures.QuadsMedian),
+            Served = game.Min(r => r.Figures.Served),
+        };
+        result.FrameRatio = result.GameFrameUs / result.BareFrameUs;
+        result.RasterRatio = result.GameRasterUs / result.BareRasterUs;
+        result.FirstFrameRatio = result.GameFirstFrameMs / result.BareFirstFrameMs;
+        result.PeakMemoryRatio = result.GamePeakMb / result.BarePeakMb;
+
+        Console.WriteLine(Table(result));
+        if (output != null)
+        {
+            File.WriteAllText(output, System.Text.Json.JsonSerializer.Serialize(result, BenchJson.Default.VersusBareFigures) + "\n");
+            Console.WriteLine("figures written to " + output);
+        }
+        return game.All(r => r.Figures.Served > 0) ? 0 : 1;
+    }
+
+    /// <summary>The child side: one bare or game window, measured, then its figures on stdout.</summary>
+    public static int Child(string kind, string[] args)
+    {
+        var warmup = IntOption(args, "--warmup", 900);
+        var frames = IntOption(args, "--frames", 1500);
+        var seed = IntOption(args, "--seed", 7);
+        var data = Option(args, "--data-dir") ?? Path.Combine(Path.GetTempPath(), "bw-bench-" + Guid.NewGuid().ToString("N"));
+        using MeasuredFrames window = kind == "bare" ? new BareFrame(warmup, frames) : new GameFrame(warmup, frames, data, seed);
+        window.Run();
+        return window.Figures == null ? 1 : 0;
+    }
+
+    private static ChildRun RunChild(string kind, int warmup, int frames, int seed, string? threads)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "bw-versus-" + Guid.NewGuid().ToString("N"));
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+            start.ArgumentList.Add(typeof(VersusBare).Assembly.Location);
+        foreach (var a in new[] { "--child", kind, "--warmup", Num(warmup), "--frames", Num(frames), "--seed", Num(seed), "--data-dir", data })
+            start.ArgumentList.Add(a);
+        start.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        if (threads != null) start.Environment["LP_NUM_THREADS"] = threads;
+        else start.Environment.Remove("LP_NUM_THREADS");
+
+        var run = new ChildRun();
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var errors = new StringBuilder();
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+        process.BeginErrorReadLine();
+        string? json = null;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == "first-frame") run.FirstFrameMs = clock.Elapsed.TotalMilliseconds;
+            else if (line == "playable") run.PlayableMs = clock.Elapsed.TotalMilliseconds;
+            else if (line.StartsWith('{')) json = line;
+        }
+        process.WaitForExit();
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        if (json == null)
+            throw new InvalidOperationException("the " + kind + " run ended with exit code " + process.ExitCode + " and no figures:\n" + errors);
+        run.Figures = System.Text.Json.JsonSerializer.Deserialize(json, BenchJson.Default.ChildFigures)!;
+        return run;
+    }
+
+    private static string Table(VersusBareFigures f)
+    {
+        var s = new StringBuilder();
+        void Row(string what, string bare, string game, string ratio) =>
+            s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{what,-34}{bare,14}{game,14}{ratio,10}"));
+        Row("1080x1920, medians of " + Num(f.Pairs) + " pairs", "bare", "game", "ratio");
+        Row("update + submission (us)", Us(f.BareFrameUs), Us(f.GameFrameUs), X(f.FrameRatio));
+        Row("  update / submission (us)", "", Us(f.GameUpdateUs) + " / " + Us(f.GameSubmitUs), "");
+        Row("  p99 (us)", "", Us(f.GameFrameP99Us), "");
+        Row("rasteriser after submission (us)", Us(f.BareRasterUs), Us(f.GameRasterUs), X(f.RasterRatio));
+        Row("first frame shown (ms)", Us(f.BareFirstFrameMs), Us(f.GameFirstFrameMs), X(f.FirstFrameRatio));
+        Row("playable bakery (ms)", "", Us(f.PlayableMs), "");
+        Row("peak working set (MB)", Us(f.BarePeakMb), Us(f.GamePeakMb), X(f.PeakMemoryRatio));
+        Row("bytes per frame (mean / p99 / max)", Us(f.BareBytesPerFrame), Us(f.SteadyBytesPerFrame) + " / " + Us(f.SteadyBytesP99) + " / " + Us(f.SteadyBytesMax), "");
+        Row("frames that allocated", "", Num(f.FramesAllocating) + " of " + Num(f.Frames), "");
+        Row("draw calls / quads per frame", "1 / 100", Us(f.DrawCalls) + " / " + Us(f.Quads), "");
+        Row("buns served while measured", "", Num(f.Served), "");
+        return s.ToString();
+    }
+
+    private static string Us(double v) => v.ToString(v >= 100 ? "F0" : "F1", CultureInfo.InvariantCulture);
+    private static string X(double v) => v.ToString("F2", CultureInfo.InvariantCulture) + "x";
+    private static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    private static double Median(List<ChildRun> runs, Func<ChildRun, double> pick) =>
+        MeasuredFrames.Percentile([.. runs.Select(pick)], 0.5);
+
+    private static string? Option(string[] args, string name)
+    {
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == name) return args[i + 1];
+        return null;
+    }
+
+    private static int IntOption(string[] args, string name, int fallback) =>
+        Option(args, name) is { } v ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
+
+    private sealed class ChildRun
+    {
+        public double FirstFrameMs { get; set; }
+        public double PlayableMs { get; set; }
+        public ChildFigures Figures { get; set; } = new();
+    }
+#pragma warning restore RS0030
+}
+
+/// <summary>What --versus-bare writes: the ratios first, then the figures they come from.</summary>
+internal sealed class VersusBareFigures
+{
+    public double FrameRatio { get; set; }
+    public double RasterRatio { get; set; }
+    public double SteadyBytesPerFrame { get; set; }
+    public double SteadyBytesP99 { get; set; }
+    public double SteadyBytesMax { get; set; }
+    public double FirstFrameRatio { get; set; }
+    public double PlayableMs { get; set; }
+    public double PeakMemoryRatio { get; set; }
+    public int Pairs { get; set; }
+    public int WarmupFrames { get; set; }
+    public int Frames { get; set; }
+    public string RasterThreads { get; set; } = "";
+    public double BareFrameUs { get; set; }
+    public double GameFrameUs { get; set; }
+    public double GameFrameP99Us { get; set; }
+    public double GameUpdateUs { get; set; }
+    public double GameSubmitUs { get; set; }
+    public double BareRasterUs { get; set; }
+    public double GameRasterUs { get; set; }
+    public double BareFirstFrameMs { get; set; }
+    public double GameFirstFrameMs { get; set; }
+    public double BarePeakMb { get; set; }
+    public double GamePeakMb { get; set; }
+    public double BareBytesPerFrame { get; set; }
+    public int FramesAllocating { get; set; }
+    public double DrawCalls { get; set; }
+    public double Quads { get; set; }
+    public int Served { get; set; }
+}
