@@ -58,8 +58,16 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         go.AddComponent(new ParticleEmitter { RatePerSecond = 60f, Lifetime = new FloatRange(1.2f, 1.8f), SortingOrder = 5000 }).Emit(40);
     }
 
+    private int _submitted;
+
     protected override void SubmitFrame()
     {
+        if (Measuring && ++_submitted == 100 && TracingAllocations)
+        {
+            var trace = new TracingRenderer(_renderer!);
+            _services!.Drawer.Render(_services.Runtime, trace, TargetWidth, TargetHeight);
+            return;
+        }
         _services!.Drawer.Render(_services.Runtime, _renderer!, TargetWidth, TargetHeight);
         if (!Measuring) return;
         _drawCalls.Add(_renderer!.DrawCalls);
@@ -68,6 +76,16 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
 
     protected override void Complete(ChildFigures figures)
     {
+        // The scene walk alone: the same frame submitted to a renderer that draws nothing.
+        var walk = new double[300];
+        var none = new NoRenderer();
+        for (var i = 0; i < walk.Length; i++)
+        {
+            var t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+            _services!.Drawer.Render(_services.Runtime, none, TargetWidth, TargetHeight);
+            walk[i] = (System.Diagnostics.Stopwatch.GetTimestamp() - t0) * 1e6 / System.Diagnostics.Stopwatch.Frequency;
+        }
+        figures.WalkMedianUs = Percentile(walk, 0.5);
         figures.DrawCallsMedian = Percentile([.. _drawCalls], 0.5);
         figures.QuadsMedian = Percentile([.. _quads], 0.5);
         figures.Served = ClientsManager.instance?.servedNumber ?? 0;
@@ -85,4 +103,30 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         }
         base.Dispose(disposing);
     }
+}
+
+/// <summary>Prints where a frame changes texture (which breaks a draw call), for BRINDLEWOOD_ALLOC_TYPES runs.</summary>
+internal sealed class TracingRenderer(MonoGameRenderer inner) : Brindlewood.Engine.Rendering.IRenderer
+{
+    private object? _last;
+    public void BeginFrame(int width, int height, Brindlewood.Engine.Color clear) => inner.BeginFrame(width, height, clear);
+    public void DrawQuad(Brindlewood.Engine.Rendering.ITexture texture, in System.Numerics.Matrix3x2 transform, Brindlewood.Engine.RectF uv, Brindlewood.Engine.Color tint)
+    {
+        if (texture is MonoGameTexture mt && tint.A > 0 && !ReferenceEquals(mt.Texture, _last))
+        {
+            _last = mt.Texture;
+            Console.Error.WriteLine("switch to " + (mt.IsPacked ? "page " + mt.Texture.GetHashCode() : "own") + " " + mt.Width + "x" + mt.Height);
+        }
+        inner.DrawQuad(texture, transform, uv, tint);
+    }
+    public void SetClip(Brindlewood.Engine.RectF? windowPixels) { Console.Error.WriteLine("clip"); inner.SetClip(windowPixels); }
+    public void EndFrame() => inner.EndFrame();
+}
+
+internal sealed class NoRenderer : Brindlewood.Engine.Rendering.IRenderer
+{
+    public void BeginFrame(int width, int height, Brindlewood.Engine.Color clear) { }
+    public void DrawQuad(Brindlewood.Engine.Rendering.ITexture texture, in System.Numerics.Matrix3x2 transform, Brindlewood.Engine.RectF uv, Brindlewood.Engine.Color tint) { }
+    public void SetClip(Brindlewood.Engine.RectF? windowPixels) { }
+    public void EndFrame() { }
 }

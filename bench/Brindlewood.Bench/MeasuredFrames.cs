@@ -205,6 +205,7 @@ internal sealed class ChildFigures
     public int FramesAllocating { get; set; }
     public double PeakWorkingSetMb { get; set; }
     public double DrawCallsMedian { get; set; }
+    public double WalkMedianUs { get; set; }
     public double QuadsMedian { get; set; }
     public int Served { get; set; }
 }

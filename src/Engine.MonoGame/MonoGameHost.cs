@@ -28,6 +28,7 @@ public sealed class MonoGameHost : Game, IGameWindow
     private readonly Brindlewood.Engine.Clocks.RealTimeSource _clock = new();
     private HostServices? _services;
     private MonoGameRenderer? _renderer;
+    private MonoGameTextureFactory? _textures;
     private SpriteBatch? _present;
     private RenderTarget2D? _target;
     private (int Width, int Height) _windowed;
@@ -108,7 +109,8 @@ public sealed class MonoGameHost : Game, IGameWindow
     {
         _renderer = new MonoGameRenderer(GraphicsDevice);
         _present = new SpriteBatch(GraphicsDevice);
-        _services = HostServices.Create(_options, new MonoGameTextureFactory(GraphicsDevice), this);
+        _textures = new MonoGameTextureFactory(GraphicsDevice);
+        _services = HostServices.Create(_options, _textures, this);
         Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, Audio.MonoGameAudioOutput.Create());
         try
         {
@@ -375,6 +377,7 @@ public sealed class MonoGameHost : Game, IGameWindow
             _target?.Dispose();
             _present?.Dispose();
             _renderer?.Dispose();
+            _textures?.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -25,6 +25,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private readonly short[] _indices = new short[MaxQuads * 6];
     private Texture2D? _batchTexture;
     private int _quads;
+    private bool _firstQuad;
     private int _width;
     private int _height;
 
@@ -55,6 +56,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _height = height;
         _quads = 0;
         _batchTexture = null;
+        _firstQuad = true;
         DrawCalls = 0;
         Quads = 0;
         _device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
@@ -70,6 +72,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     public void DrawQuad(ITexture texture, in Matrix3x2 transform, RectF uv, Color tint)
     {
         if (texture is not MonoGameTexture mt || tint.A <= 0f) return;
+        if (_firstQuad)
+        {
+            _firstQuad = false;
+            // The scene's background over the whole frame, before anything else: clearing to it is the same picture
+            // and saves filling every pixel twice.
+            if (CoversFrame(mt, transform, tint))
+            {
+                _device.Clear(ToXna(tint));
+                return;
+            }
+        }
         if (mt.Texture != _batchTexture || _quads == MaxQuads)
         {
             Flush();
@@ -78,13 +91,21 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var color = ToXna(tint);
         var m = transform;
         var v = _quads * 4;
-        _vertices[v] = Vertex(m.M31, m.M32, color, uv.X, uv.Y);
-        _vertices[v + 1] = Vertex(m.M11 + m.M31, m.M12 + m.M32, color, uv.Right, uv.Y);
-        _vertices[v + 2] = Vertex(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32, color, uv.Right, uv.Bottom);
-        _vertices[v + 3] = Vertex(m.M21 + m.M31, m.M22 + m.M32, color, uv.X, uv.Bottom);
+        // A picture on an atlas page: its UVs are within its own region of the page.
+        var r = mt.Region;
+        float u0 = r.X + uv.X * r.Width, u1 = r.X + uv.Right * r.Width;
+        float v0 = r.Y + uv.Y * r.Height, v1 = r.Y + uv.Bottom * r.Height;
+        _vertices[v] = Vertex(m.M31, m.M32, color, u0, v0);
+        _vertices[v + 1] = Vertex(m.M11 + m.M31, m.M12 + m.M32, color, u1, v0);
+        _vertices[v + 2] = Vertex(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32, color, u1, v1);
+        _vertices[v + 3] = Vertex(m.M21 + m.M31, m.M22 + m.M32, color, u0, v1);
         _quads++;
         Quads++;
     }
+
+    private bool CoversFrame(MonoGameTexture mt, in Matrix3x2 m, Color tint) =>
+        tint.A >= 1f && mt.Width == 1 && mt.Height == 1 && m.M12 == 0f && m.M21 == 0f &&
+        m.M31 <= 0f && m.M32 <= 0f && m.M31 + m.M11 >= _width && m.M32 + m.M22 >= _height;
 
     private static VertexPositionColorTexture Vertex(float x, float y, XnaColor color, float u, float v) =>
         new(new XnaVector3(x, y, 0), color, new XnaVector2(u, v));

@@ -13,4 +13,9 @@ public interface ITexture : IDisposable
 public interface ITextureFactory
 {
     ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied);
+
+    /// <summary>A texture whose pixels, and whose size, will keep changing (a label's text): backends that pack
+    /// pictures together give it a texture of its own.</summary>
+    ITexture CreateDynamicTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied) =>
+        CreateTexture(width, height, rgbaPremultiplied);
 }

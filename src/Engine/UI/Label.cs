@@ -125,7 +125,7 @@ public sealed class Label : Renderer, ITextDisplay
             Log.Error("Label on " + GameObject + ": no texture factory is registered");
             return;
         }
-        _texture = factory.CreateTexture(raster.Width, raster.Height, raster.Pixels);
+        _texture = factory.CreateDynamicTexture(raster.Width, raster.Height, raster.Pixels);
     }
 
     private void ReleaseTexture()

@@ -70,7 +70,7 @@ public static class CurrencyHud
     }
 
     /// <summary>A counter: the cream pill, its icon overlapping the left end and the number beside it.</summary>
-    private static (Transform Pill, Transform Icon, Label Label) Pill(Scene scene, Transform layer, CodeArt art, string name,
+    private static (Transform Pill, Transform Icon, CounterLabel Label) Pill(Scene scene, Transform layer, CodeArt art, string name,
         Vector2 at, int width, Sprite? icon)
     {
         var pill = GameUi.Node(name, scene, layer, at, new Vector2(width + 12, PillHeight + 18));
@@ -79,7 +79,7 @@ public static class CurrencyHud
         var left = -width / 2f;
         var iconGo = GameUi.Node("Icon", scene, pill.Transform, new Vector2(left + 26, -4), new Vector2(112, 112));
         iconGo.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = true });
-        var label = GameUi.Text("Value", scene, pill.Transform, "", new Vector2(50, -6), new Vector2(width - 130, PillHeight - 14), GameUi.Body(66, 30) with { Wrap = false });
+        var label = GameUi.Counter("Value", scene, pill.Transform, new Vector2(50, -6), new Vector2(width - 130, PillHeight - 14), GameUi.Body(66, 30) with { Wrap = false });
         return (pill.Transform, iconGo.Transform, label);
     }
 

@@ -14,8 +14,8 @@ public sealed class CurrencyUI : Component
     private const float PopSeconds = 0.28f;
     private const float PopSize = 0.14f;
 
-    public Label? coinLabel;
-    public Label? gemLabel;
+    public CounterLabel? coinLabel;
+    public CounterLabel? gemLabel;
     /// <summary>What pops when each value changes (the pills); the labels themselves when unset.</summary>
     public Transform? coinPop;
     public Transform? gemPop;
@@ -50,7 +50,7 @@ public sealed class CurrencyUI : Component
         if (value == _coins) return;
         var first = _coins == int.MinValue;
         _coins = value;
-        if (coinLabel != null) coinLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (coinLabel != null) coinLabel.Value = value;
         if (!first) _coinPop = 0f;
     }
 
@@ -59,7 +59,7 @@ public sealed class CurrencyUI : Component
         if (value == _gems) return;
         var first = _gems == int.MinValue;
         _gems = value;
-        if (gemLabel != null) gemLabel.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (gemLabel != null) gemLabel.Value = value;
         if (!first) _gemPop = 0f;
     }
 

@@ -70,6 +70,13 @@ public static class GameUi
         MaxSize = size,
     };
 
+    /// <summary>A number that changes often (coins, gems, scores): drawn from shared digit pictures, never re-painted.</summary>
+    public static CounterLabel Counter(string name, Scene scene, Transform parent, Vector2 position, Vector2 box, TextStyle style)
+    {
+        var go = Node(name, scene, parent, position, box);
+        return go.AddComponent(new CounterLabel { Style = style });
+    }
+
     public static Label Text(string name, Scene scene, Transform parent, string text, Vector2 position, Vector2 box, TextStyle style)
     {
         var go = Node(name, scene, parent, position, box);

@@ -30,8 +30,8 @@ internal static class PurseStage
         hud.AddComponent(new Canvas { SortingOrder = 90 });
         var coin = GameUi.Node("CoinIcon", scene, hud.Transform, CoinCounter, new Vector2(100, 100));
         var gem = GameUi.Node("GemIcon", scene, hud.Transform, GemCounter, new Vector2(100, 100));
-        var coinLabel = GameUi.Text("CoinValue", scene, hud.Transform, "", CoinCounter + new Vector2(100, 0), new Vector2(200, 90), new());
-        var gemLabel = GameUi.Text("GemValue", scene, hud.Transform, "", GemCounter + new Vector2(100, 0), new Vector2(200, 90), new());
+        var coinLabel = GameUi.Counter("CoinValue", scene, hud.Transform, CoinCounter + new Vector2(100, 0), new Vector2(200, 90), new());
+        var gemLabel = GameUi.Counter("GemValue", scene, hud.Transform, GemCounter + new Vector2(100, 0), new Vector2(200, 90), new());
         hud.AddComponent(new CurrencyUI { coinLabel = coinLabel, gemLabel = gemLabel });
 
         var slot = new GameObject("Slot", scene);
