@@ -77,16 +77,39 @@ public sealed class BakeSkill : IAutoPlaySkill
 
     // Nothing answers: a bun of the cookbook on the table, so the customer is not kept waiting for ever.
     private static BunChoice? Fallback(Mixes table) =>
-        BunChooser.Choose(new OrderShown(eRequests.Any, 0, null, null, null), OwnedBooks(), table.MixValues.Length > 0 ? table.MixValues[0] : 1);
+        BunChooser.Choose(AnyBun, OwnedBooks(), table.MixValues.Length > 0 ? table.MixValues[0] : 1);
+
+    private static readonly OrderShown AnyBun = new(eRequests.Any, 0, null, null, null);
+
+    // The player looks at its cookbooks every frame; the list is made again only when one was bought or the
+    // kitchen's recipes were loaded anew.
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public readonly RecipeData?[] Seen = new RecipeData?[Recipes.TotalRecipes + 1];
+        public readonly List<BunChooser.Book> Books = [];
+    }
+
+    private static Shared S => GameState.Of<Shared>();
 
     private static List<BunChooser.Book> OwnedBooks()
     {
-        var books = new List<BunChooser.Book>();
+        var s = S;
+        var seen = s.Seen;
+        var books = s.Books;
+        var same = true;
+        for (var id = 1; id <= Recipes.TotalRecipes && same; id++)
+        {
+            var r = Recipes.IsTypeUnlocked(id) ? Recipes.GetRecipe(id) : null;
+            same = ReferenceEquals(r, seen[id]);
+        }
+        if (same) return books;
+        books.Clear();
         for (var id = 1; id <= Recipes.TotalRecipes; id++)
         {
-            if (!Recipes.IsTypeUnlocked(id)) continue;
-            var r = Recipes.GetRecipe(id);
-            books.Add(new BunChooser.Book(id, r.products, r.RecipeShapes, r.RecipeFillings));
+            var r = Recipes.IsTypeUnlocked(id) ? Recipes.GetRecipe(id) : null;
+            seen[id] = r;
+            if (r != null) books.Add(new BunChooser.Book(id, r.products, r.RecipeShapes, r.RecipeFillings));
         }
         return books;
     }

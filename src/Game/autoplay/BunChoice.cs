@@ -16,9 +16,25 @@ public static class BunChooser
     public static BunChoice? Choose(OrderShown order, IReadOnlyList<Book> owned, int bookOnTable)
     {
         ArgumentNullException.ThrowIfNull(order);
-        foreach (var book in owned.OrderBy(b => b.Id == bookOnTable ? 0 : 1).ThenBy(b => b.Id))
+        // The cookbook on the table first, then the others by number.
+        for (var b = 0; b < owned.Count; b++)
+            if (owned[b].Id == bookOnTable && ChooseIn(order, owned[b]) is { } onTable) return onTable;
+        var tried = -1;
+        while (true)
         {
-            if (order.Kind is eRequests.Result or eRequests.Book && book.Id != order.Book) continue;
+            Book? next = null;
+            for (var b = 0; b < owned.Count; b++)
+                if (owned[b].Id != bookOnTable && owned[b].Id > tried && (next == null || owned[b].Id < next.Id)) next = owned[b];
+            if (next == null) return null;
+            tried = next.Id;
+            if (ChooseIn(order, next) is { } choice) return choice;
+        }
+    }
+
+    private static BunChoice? ChooseIn(OrderShown order, Book book)
+    {
+        {
+            if (order.Kind is eRequests.Result or eRequests.Book && book.Id != order.Book) return null;
             for (var p = 0; p < book.Products.Count; p++)
             {
                 var product = book.Products[p];

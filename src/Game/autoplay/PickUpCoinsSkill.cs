@@ -5,14 +5,9 @@ public sealed class PickUpCoinsSkill : IAutoPlaySkill
 {
     public bool TryAct(AutoPlayer player)
     {
-        if (BoardCoins.instance is not { } board) return false;
-        foreach (var coin in board.OnCounter)
-        {
-            if (!coin.interactable) continue;
-            player.TapWorld(coin.Transform.Position);
-            player.Hesitate(0.1f, 0.3f);
-            return true;
-        }
-        return false;
+        if (BoardCoins.instance?.FirstToPickUp() is not { } coin) return false;
+        player.TapWorld(coin.Transform.Position);
+        player.Hesitate(0.1f, 0.3f);
+        return true;
     }
 }

@@ -60,6 +60,14 @@ public sealed class BoardCoins : Component
     /// <summary>The pieces showing on the counter now.</summary>
     public IEnumerable<LerpCoin> OnCounter => _all.Where(c => c.GameObject.ActiveInHierarchy);
 
+    /// <summary>The first coin on the counter that can be picked up now, if any (looked for without allocating).</summary>
+    public LerpCoin? FirstToPickUp()
+    {
+        foreach (var c in _all)
+            if (c.GameObject.ActiveInHierarchy && c.interactable) return c;
+        return null;
+    }
+
     protected override void Awake()
     {
         instance ??= this;
