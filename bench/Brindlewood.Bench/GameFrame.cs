@@ -10,8 +10,9 @@ namespace Brindlewood.Bench;
 /// The game through the desktop renderer, on the same driver and target as the bare frame: it boots with the
 /// game's own player, takes the splash in real time, and once the bakery is playable it is measured while the
 /// player serves the line (bakes with taps, buns carried, coins hopping and flying) with sparkles in the air.
+/// The steady state instead sends the player away once the bakery is playable: customers come in and wait.
 /// </summary>
-internal sealed class GameFrame(int warmupFrames, int frames, string dataDirectory, int seed) : MeasuredFrames(warmupFrames, frames), IGameWindow
+internal sealed class GameFrame(int warmupFrames, int frames, string dataDirectory, int seed, bool busy = true) : MeasuredFrames(warmupFrames, frames), IGameWindow
 {
     private HostServices? _services;
     private MonoGameRenderer? _renderer;
@@ -28,6 +29,7 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
 
     protected override void Load()
     {
+        Milestone("loading");
         IGameEntry game = new AutoPlayGame();
         var parser = new GameOptionParser("bench");
         game.RegisterOptions(parser);
@@ -35,8 +37,10 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         if (!parser.TryParse(args, out var options, out var error)) throw new InvalidOperationException(error);
         _renderer = new MonoGameRenderer(GraphicsDevice);
         _services = HostServices.Create(options, new MonoGameTextureFactory(GraphicsDevice), this);
-        Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, Brindlewood.Engine.MonoGame.Audio.MonoGameAudioOutput.Create());
+        Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, new DriverAudio(Brindlewood.Engine.MonoGame.Audio.MonoGameAudioOutput.Create()));
+        Milestone("booting");
         _services.Boot(game);
+        Milestone("booted");
     }
 
     protected override bool StartingUp => !_playable;
@@ -53,6 +57,11 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         if (_playable || GameObject.Find("Bakery/Baker") == null || GameObject.Find("Splash") != null) return;
         _playable = true;
         Milestone("playable");
+        if (!busy)
+        {
+            if (_services.Runtime.GetSystem<AutoPlayer>() is { } player) _services.Runtime.RemoveSystem(player);
+            return;
+        }
         var go = new GameObject("Bench Sparkles");
         go.Transform.LocalPosition = new Vector2(540, 1100);
         go.AddComponent(new ParticleEmitter { RatePerSecond = 60f, Lifetime = new FloatRange(1.2f, 1.8f), SortingOrder = 5000 }).Emit(40);

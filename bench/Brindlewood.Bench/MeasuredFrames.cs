@@ -31,6 +31,7 @@ internal abstract class MeasuredFrames : Game
     private double[] _raster = [];
     private long[] _bytes = [];
     private long _updateBytes;
+    private long _driverBytes;
     private AllocationTypes? _allocationTypes;
     private int _measured;
     private int _warmed;
@@ -60,7 +61,7 @@ internal abstract class MeasuredFrames : Game
     protected bool Measuring { get; private set; }
 
     /// <summary>Where allocation samples go when BRINDLEWOOD_ALLOC_TYPES is set.</summary>
-    protected static bool TracingAllocations => Environment.GetEnvironmentVariable("BRINDLEWOOD_ALLOC_TYPES") != null;
+    protected static readonly bool TracingAllocations = Environment.GetEnvironmentVariable("BRINDLEWOOD_ALLOC_TYPES") != null;
 
     protected override void LoadContent()
     {
@@ -107,15 +108,17 @@ internal abstract class MeasuredFrames : Game
         if (measuring && _allocationTypes == null && TracingAllocations)
             _allocationTypes = new AllocationTypes { Counting = true };
         Measuring = measuring;
+        var driverBefore = DriverAudio.Bytes;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var t0 = Stopwatch.GetTimestamp();
         StepFrame(seconds);
         var t1 = Stopwatch.GetTimestamp();
-        var allocatedUpdate = GC.GetAllocatedBytesForCurrentThread() - before;
+        var driver = DriverAudio.Bytes - driverBefore;
+        var allocatedUpdate = GC.GetAllocatedBytesForCurrentThread() - before - driver;
         GraphicsDevice.SetRenderTarget(_target);
         SubmitFrame();
         var t2 = Stopwatch.GetTimestamp();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before - driver;
         GraphicsDevice.SetRenderTarget(null);
         GraphicsFinish.Wait();
         var t3 = Stopwatch.GetTimestamp();
@@ -134,6 +137,7 @@ internal abstract class MeasuredFrames : Game
             _raster[_measured] = (t3 - t2) / us;
             _bytes[_measured] = allocated;
             _updateBytes += allocatedUpdate;
+            _driverBytes += driver;
             if (++_measured == _frames) Finish();
         }
         base.Draw(gameTime);
@@ -156,6 +160,7 @@ internal abstract class MeasuredFrames : Game
             RasterP99Us = Percentile(_raster, 0.99),
             BytesMean = bytes.Average(),
             UpdateBytesMean = _updateBytes / (double)_frames,
+            DriverBytesMean = _driverBytes / (double)_frames,
             BytesP99 = Percentile(bytes, 0.99),
             BytesMax = bytes.Max(),
             FramesAllocating = bytes.Count(b => b > 0),
@@ -200,6 +205,7 @@ internal sealed class ChildFigures
     public double RasterP99Us { get; set; }
     public double BytesMean { get; set; }
     public double UpdateBytesMean { get; set; }
+    public double DriverBytesMean { get; set; }
     public double BytesP99 { get; set; }
     public double BytesMax { get; set; }
     public int FramesAllocating { get; set; }

@@ -20,13 +20,16 @@ internal static class VersusBare
         var seed = IntOption(args, "--seed", 7);
         var threads = Option(args, "--raster-threads");
         var output = Option(args, "--out");
+        NoReadyToRun = args.Contains("--jit");
 
         var bare = new List<ChildRun>();
         var game = new List<ChildRun>();
+        var steady = new List<ChildRun>();
         for (var p = 0; p < pairs; p++)
         {
             bare.Add(RunChild("bare", warmup, frames, seed, threads));
             game.Add(RunChild("game", warmup, frames, seed, threads));
+            steady.Add(RunChild("steady", warmup, frames, seed, threads));
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"pair {p + 1}/{pairs}: bare {bare[^1].Figures.FrameMedianUs:F0} us, game {game[^1].Figures.FrameMedianUs:F0} us"));
         }
@@ -37,6 +40,7 @@ internal static class VersusBare
             WarmupFrames = warmup,
             Frames = frames,
             RasterThreads = threads ?? "default",
+            ReadyToRun = !NoReadyToRun && File.Exists(Path.Combine(AppContext.BaseDirectory, "r2r", "Brindlewood.Bench.dll")),
             BareFrameUs = Median(bare, r => r.Figures.FrameMedianUs),
             GameFrameUs = Median(game, r => r.Figures.FrameMedianUs),
             GameFrameP99Us = Median(game, r => r.Figures.FrameP99Us),
@@ -49,11 +53,17 @@ internal static class VersusBare
             PlayableMs = Median(game, r => r.PlayableMs),
             BarePeakMb = Median(bare, r => r.Figures.PeakWorkingSetMb),
             GamePeakMb = Median(game, r => r.Figures.PeakWorkingSetMb),
-            SteadyBytesPerFrame = game.Max(r => r.Figures.BytesMean),
-            SteadyBytesP99 = game.Max(r => r.Figures.BytesP99),
-            SteadyBytesMax = game.Max(r => r.Figures.BytesMax),
+            SteadyBytesPerFrame = steady.Max(r => r.Figures.BytesMean),
+            SteadyBytesP99 = steady.Max(r => r.Figures.BytesP99),
+            SteadyBytesMax = steady.Max(r => r.Figures.BytesMax),
+            SteadyFramesAllocating = steady.Max(r => r.Figures.FramesAllocating),
+            SteadyFrameUs = Median(steady, r => r.Figures.FrameMedianUs),
+            BusyBytesPerFrame = game.Max(r => r.Figures.BytesMean),
+            BusyBytesP99 = game.Max(r => r.Figures.BytesP99),
+            BusyBytesMax = game.Max(r => r.Figures.BytesMax),
             FramesAllocating = game.Max(r => r.Figures.FramesAllocating),
             BareBytesPerFrame = bare.Max(r => r.Figures.BytesMean),
+            DriverBytesPerFrame = game.Max(r => r.Figures.DriverBytesMean),
             DrawCalls = Median(game, r => r.Figures.DrawCallsMedian),
             Quads = Median(game, r => r.Figures.QuadsMedian),
             Served = game.Min(r => r.Figures.Served),
@@ -79,22 +89,33 @@ internal static class VersusBare
         var frames = IntOption(args, "--frames", 1500);
         var seed = IntOption(args, "--seed", 7);
         var data = Option(args, "--data-dir") ?? Path.Combine(Path.GetTempPath(), "bw-bench-" + Guid.NewGuid().ToString("N"));
-        using MeasuredFrames window = kind == "bare" ? new BareFrame(warmup, frames) : new GameFrame(warmup, frames, data, seed);
+        using MeasuredFrames window = kind switch
+        {
+            "bare" => new BareFrame(warmup, frames),
+            "steady" => new GameFrame(warmup, frames, data, seed, busy: false),
+            _ => new GameFrame(warmup, frames, data, seed),
+        };
         window.Run();
         return window.Figures == null ? 1 : 0;
     }
 
+    private static bool NoReadyToRun;
+
+    private static readonly bool Verbose = Environment.GetEnvironmentVariable("BRINDLEWOOD_BENCH_VERBOSE") != null;
+
     private static ChildRun RunChild(string kind, int warmup, int frames, int seed, string? threads)
     {
         var data = Path.Combine(Path.GetTempPath(), "bw-versus-" + Guid.NewGuid().ToString("N"));
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        // The ReadyToRun copy the Release build publishes, else this very build.
+        var ahead = Path.Combine(AppContext.BaseDirectory, "r2r", "Brindlewood.Bench.dll");
+        var dll = File.Exists(ahead) && !NoReadyToRun ? ahead : typeof(VersusBare).Assembly.Location;
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(typeof(VersusBare).Assembly.Location);
+        start.ArgumentList.Add(dll);
         foreach (var a in new[] { "--child", kind, "--warmup", Num(warmup), "--frames", Num(frames), "--seed", Num(seed), "--data-dir", data })
             start.ArgumentList.Add(a);
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
@@ -114,6 +135,7 @@ internal static class VersusBare
             if (line == "first-frame") run.FirstFrameMs = clock.Elapsed.TotalMilliseconds;
             else if (line == "playable") run.PlayableMs = clock.Elapsed.TotalMilliseconds;
             else if (line.StartsWith('{')) json = line;
+            else if (Verbose) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {kind} {clock.Elapsed.TotalMilliseconds:F0} ms: {line}"));
         }
         process.WaitForExit();
         try { Directory.Delete(data, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
@@ -129,15 +151,19 @@ internal static class VersusBare
         void Row(string what, string bare, string game, string ratio) =>
             s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{what,-34}{bare,14}{game,14}{ratio,10}"));
         Row("1080x1920, medians of " + Num(f.Pairs) + " pairs", "bare", "game", "ratio");
-        Row("update + submission (us)", Us(f.BareFrameUs), Us(f.GameFrameUs), X(f.FrameRatio));
+        Row("busy bakery: update + submission", Us(f.BareFrameUs), Us(f.GameFrameUs), X(f.FrameRatio));
         Row("  update / submission (us)", "", Us(f.GameUpdateUs) + " / " + Us(f.GameSubmitUs), "");
         Row("  p99 (us)", "", Us(f.GameFrameP99Us), "");
         Row("rasteriser after submission (us)", Us(f.BareRasterUs), Us(f.GameRasterUs), X(f.RasterRatio));
         Row("first frame shown (ms)", Us(f.BareFirstFrameMs), Us(f.GameFirstFrameMs), X(f.FirstFrameRatio));
         Row("playable bakery (ms)", "", Us(f.PlayableMs), "");
         Row("peak working set (MB)", Us(f.BarePeakMb), Us(f.GamePeakMb), X(f.PeakMemoryRatio));
-        Row("bytes per frame (mean / p99 / max)", Us(f.BareBytesPerFrame), Us(f.SteadyBytesPerFrame) + " / " + Us(f.SteadyBytesP99) + " / " + Us(f.SteadyBytesMax), "");
-        Row("frames that allocated", "", Num(f.FramesAllocating) + " of " + Num(f.Frames), "");
+        Row("steady bakery: update + submission", "", Us(f.SteadyFrameUs), X(f.SteadyFrameUs / f.BareFrameUs));
+        Row("steady bytes/frame (mean/p99/max)", Us(f.BareBytesPerFrame), Us(f.SteadyBytesPerFrame) + " / " + Us(f.SteadyBytesP99) + " / " + Us(f.SteadyBytesMax), "");
+        Row("  steady frames that allocated", "", Num(f.SteadyFramesAllocating) + " of " + Num(f.Frames), "");
+        Row("busy bytes/frame (mean/p99/max)", "", Us(f.BusyBytesPerFrame) + " / " + Us(f.BusyBytesP99) + " / " + Us(f.BusyBytesMax), "");
+        Row("  busy frames that allocated", "", Num(f.FramesAllocating) + " of " + Num(f.Frames), "");
+        Row("  sound driver's own (not counted)", "", Us(f.DriverBytesPerFrame), "");
         Row("draw calls / quads per frame", "1 / 100", Us(f.DrawCalls) + " / " + Us(f.Quads), "");
         Row("buns served while measured", "", Num(f.Served), "");
         return s.ToString();
@@ -177,6 +203,11 @@ internal sealed class VersusBareFigures
     public double SteadyBytesPerFrame { get; set; }
     public double SteadyBytesP99 { get; set; }
     public double SteadyBytesMax { get; set; }
+    public int SteadyFramesAllocating { get; set; }
+    public double SteadyFrameUs { get; set; }
+    public double BusyBytesPerFrame { get; set; }
+    public double BusyBytesP99 { get; set; }
+    public double BusyBytesMax { get; set; }
     public double FirstFrameRatio { get; set; }
     public double PlayableMs { get; set; }
     public double PeakMemoryRatio { get; set; }
@@ -184,6 +215,7 @@ internal sealed class VersusBareFigures
     public int WarmupFrames { get; set; }
     public int Frames { get; set; }
     public string RasterThreads { get; set; } = "";
+    public bool ReadyToRun { get; set; }
     public double BareFrameUs { get; set; }
     public double GameFrameUs { get; set; }
     public double GameFrameP99Us { get; set; }
@@ -196,6 +228,7 @@ internal sealed class VersusBareFigures
     public double BarePeakMb { get; set; }
     public double GamePeakMb { get; set; }
     public double BareBytesPerFrame { get; set; }
+    public double DriverBytesPerFrame { get; set; }
     public int FramesAllocating { get; set; }
     public double DrawCalls { get; set; }
     public double Quads { get; set; }
