@@ -17,7 +17,7 @@ public static class TextPaths
         if (!(size > 0f)) throw new ArgumentOutOfRangeException(nameof(size), size, "size must be positive");
         var shaped = TextShaper.Shape(text.Replace('\n', ' '), fontSet);
         var fonts = new Dictionary<FontFace, SKFont>();
-        using var path = new SKPath();
+        var data = new System.Text.StringBuilder();
         float pen = 0f, top = 0f, bottom = 0f;
         try
         {
@@ -30,7 +30,10 @@ public static class TextPaths
                 }
                 using (var glyph = font.GetGlyphPath(g.Id))
                     if (glyph != null && !glyph.IsEmpty)
-                        path.AddPath(glyph, (pen + g.OffsetX) * size, g.OffsetY * size);
+                    {
+                        glyph.Transform(SKMatrix.CreateTranslation((pen + g.OffsetX) * size, g.OffsetY * size));
+                        data.Append(glyph.ToSvgPathData());
+                    }
                 if (g.HasInk)
                 {
                     top = MathF.Min(top, (g.OffsetY + g.InkTop) * size);
@@ -43,6 +46,6 @@ public static class TextPaths
         {
             foreach (var f in fonts.Values) f.Dispose();
         }
-        return new TextPath(path.ToSvgPathData(), pen * size, -top, bottom, shaped.MissingGlyphCount);
+        return new TextPath(data.ToString(), pen * size, -top, bottom, shaped.MissingGlyphCount);
     }
 }

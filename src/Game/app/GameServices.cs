@@ -38,6 +38,7 @@ public static class GameServices
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
         BindLanguage(runtime, options);
+        InlineCurrencyIcons.Register();
         return store;
     }
 

@@ -134,12 +134,12 @@ public static class LanguageArt
     /// <summary>A golden character on a red disc, lettered from the script's own font.</summary>
     private static string Character(string text, string fontSet)
     {
-        var path = TextPaths.Outline(text, GameFonts.Of(fontSet).EngineSet, 58f);
+        var path = TextPaths.Outline(text, GameFonts.Of(fontSet).EngineSet, 64f);
         var x = 50f - path.Width / 2f;
         var y = 50f + (path.Ascent - path.Descent) / 2f;
         return Rect(0, 0, 100, 100, "#E2565B") +
                "<path transform=\"translate(" + N(x) + "," + N(y) + ")\" d=\"" + path.Data + "\" fill=\"" + Gold +
-               "\" stroke=\"" + Brown + "\" stroke-width=\"3\" stroke-linejoin=\"round\"/>";
+               "\" stroke=\"" + Brown + "\" stroke-width=\"1.6\" stroke-linejoin=\"round\" paint-order=\"stroke\"/>";
     }
 
     private static string Rect(float x, float y, float w, float h, string fill) =>

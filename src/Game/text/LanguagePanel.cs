@@ -30,7 +30,21 @@ public sealed class LanguagePanel : Component
         openButton?.OnClick.AddListener(Open);
         closeButton?.OnClick.AddListener(Close);
         veil?.OnClick.AddListener(Close);
+        LanguageWizard.LanguageChanged += RetitleGame;
     }
+
+    protected override void OnDestroy() => LanguageWizard.LanguageChanged -= RetitleGame;
+
+    /// <summary>The game's title under the choice follows the language too, once it has come up.</summary>
+    private void RetitleGame()
+    {
+        if (title?.picture is not { } picture || _art == null) return;
+        var lazy = TitlePicture(_art);
+        title.Tittles = [lazy];
+        if (picture.GameObject.ActiveSelf) picture.Sprite = lazy.Value;
+    }
+
+    private CodeArt? _art;
 
     public bool IsOpen => window?.ActiveSelf ?? false;
 
@@ -68,7 +82,7 @@ public sealed class LanguagePanel : Component
         shade.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
         var veil = shade.AddComponent(new Button { PressedScale = 1f });
 
-        const int panelW = 920, panelH = 1460;
+        const int panelW = 920, panelH = 1500;
         var panel = GameUi.Node("Panel", scene, window.Transform, new Vector2(540, 1000), new Vector2(panelW + 24, panelH + 30));
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x1460", UiArt.Panel(panelW, panelH)), RaycastTarget = true, PreserveAspect = true });
 
@@ -89,7 +103,7 @@ public sealed class LanguagePanel : Component
         var hint = GameUi.Text("Hint", scene, panel.Transform, "", new Vector2(0, -panelH / 2f + 225), new Vector2(780, 60), GameUi.Body(40, 24));
         LanguageLocalize.On(hint, "Language_Picker_Title", FontMaterialPack.Plain, extra: true);
 
-        var listGo = GameUi.Node("Languages", scene, panel.Transform, new Vector2(0, 120), new Vector2(panelW, 1100));
+        var listGo = GameUi.Node("Languages", scene, panel.Transform, new Vector2(0, 0), new Vector2(panelW, 1100));
         const int rowW = 400, rowH = 124;
         var rows = new List<LanguageList.Row>();
         var offered = Languages.Offered;
@@ -100,14 +114,14 @@ public sealed class LanguagePanel : Component
             var column = i % 2;
             var line = i / 2;
             var x = i == offered.Count - 1 && offered.Count % 2 == 1 ? 0f : (column == 0 ? -215f : 215f);
-            var at = new Vector2(x, -470 + line * 158);
+            var at = new Vector2(x, -420 + line * 146);
             var rowGo = GameUi.Node("Language_" + language.Name, scene, listGo.Transform, at, new Vector2(rowW + 12, rowH + 20));
             var back = rowGo.AddComponent(new Image { RaycastTarget = true, PreserveAspect = true });
             var button = rowGo.AddComponent(new Button());
             var emblem = GameUi.Node("Emblem", scene, rowGo.Transform, new Vector2(-rowW / 2f + 62, -4), new Vector2(88, 88));
             emblem.AddComponent(new Image { Sprite = art?.FromSvg("ui/emblem_" + language.Name, LanguageArt.Emblem(language)), PreserveAspect = true });
-            var label = GameUi.Text("Name", scene, rowGo.Transform, language.OwnName, new Vector2(28, -4), new Vector2(rowW - 180, 80),
-                GameUi.Body(46, 24) with { Wrap = false });
+            var label = GameUi.Text("Name", scene, rowGo.Transform, language.OwnName, new Vector2(34, -4), new Vector2(rowW - 176, 96),
+                GameUi.Body(46, 24) with { LineSpacing = 0.9f });
             rows.Add(new LanguageList.Row { Language = language, Button = button, Back = back, Label = label });
         }
         var list = listGo.AddComponent(new LanguageList
@@ -117,7 +131,7 @@ public sealed class LanguagePanel : Component
             idleSprite = art?.FromSvg("ui/language_row", LanguageArt.Row(rowW, rowH, active: false)),
         });
 
-        var titleGo = GameUi.Node("GameTitle", scene, panel.Transform, new Vector2(0, panelH / 2f - 120), new Vector2(392, 224));
+        var titleGo = GameUi.Node("GameTitle", scene, panel.Transform, new Vector2(0, panelH / 2f - 100), new Vector2(280, 160));
         var titleImage = titleGo.AddComponent(new Image { PreserveAspect = true });
         titleGo.SetActive(false);
         var title = panel.AddComponent(new LocalizedTittle { picture = titleImage, Tittles = [TitlePicture(art)] });
@@ -133,7 +147,7 @@ public sealed class LanguagePanel : Component
         return root.AddComponent(new LanguagePanel
         {
             window = window, openButton = openButton, closeButton = closeButton, veil = veil,
-            languageButton = setting, list = list, title = title,
+            languageButton = setting, list = list, title = title, _art = art,
         });
     }
 
