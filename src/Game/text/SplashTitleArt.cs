@@ -103,8 +103,8 @@ public static class SplashTitleArt
         "<g fill=\"#FFD66B\" stroke=\"#5A3A2E\" stroke-width=\"5\" stroke-linejoin=\"round\">" +
         "<path d=\"M40,300 L48,318 L66,326 L48,334 L40,352 L32,334 L14,326 L32,318 Z\"/>" +
         "<path d=\"M940,70 L946,84 L960,90 L946,96 L940,110 L934,96 L920,90 L934,84 Z\"/></g>" +
-        "<path d=\"M948,520 C932,508 920,498 920,484 C920,474 928,468 936,470 C942,471 946,475 948,480 C950,475 954,471 960,470 " +
-        "C968,468 976,474 976,484 C976,498 964,508 948,520 Z\" fill=\"#F2737A\" stroke=\"#5A3A2E\" stroke-width=\"6\" stroke-linejoin=\"round\"/>");
+        "<path d=\"M936,520 C920,508 908,498 908,484 C908,474 916,468 924,470 C930,471 934,475 936,480 C938,475 942,471 948,470 " +
+        "C956,468 964,474 964,484 C964,498 952,508 936,520 Z\" fill=\"#F2737A\" stroke=\"#5A3A2E\" stroke-width=\"6\" stroke-linejoin=\"round\"/>");
 
     private static string N(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
 

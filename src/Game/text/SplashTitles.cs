@@ -8,8 +8,10 @@ public static class SplashTitles
     public static Sprite? Picture(CodeArt? art, GameLanguage language)
     {
         if (art == null) return null;
+        // Chinese with no script given reads the simplified texts: the same picture.
+        if (language.Code == Languages.Chinese) language = Languages.Of(Languages.ChineseSimplified);
         if (SplashTitleArt.UsesEnglishPicture(language))
-            return art.HasFile(SplashTitleArt.EnglishTitle) ? art.Recolored(SplashTitleArt.EnglishTitle, new Dictionary<string, string>(), "title") : null;
+            return art.ReadSvg(SplashTitleArt.EnglishTitle) is { } drawn ? art.FromSvg(SplashTitleArt.EnglishTitle, drawn) : null;
         return art.FromSvg("splash/title_" + language.Name, SplashTitleArt.Svg(language));
     }
 

@@ -69,6 +69,39 @@ public class LanguagePickerTests
         Shots.Save(game.Host, "language-picker");
     }
 
+    [Fact]
+    public void TheGamesTitleComesUnderThePickerASecondAfterItFirstOpensAndFollowsTheLanguage()
+    {
+        using var game = TestGame.InTheBakery();
+        game.Host.Tap(Gear);
+        game.Run(0.8);
+        var title = Panel(game).title!.picture!;
+        Assert.False(title.GameObject.ActiveSelf);
+        game.Run(0.4);
+        Assert.True(title.GameObject.ActiveSelf);
+        Assert.Equal("splash/title.svg", title.Sprite!.Name);
+        Shots.Save(game.Host, "language-picker-title");
+
+        game.Host.Tap(RowPath(Languages.Of(Languages.Korean)));
+        game.Host.Step();
+        var korean = SplashTitleArt.UsesEnglishPicture(Languages.Of(Languages.Korean)) ? "splash/title.svg" : "splash/title_Korean";
+        Assert.Equal(korean, title.Sprite!.Name);
+        Shots.Save(game.Host, "language-picker-title-Korean");
+    }
+
+    [Fact]
+    public void ATitleListWithNothingInItHidesThePicture()
+    {
+        using var game = TestGame.InTheBakery();
+        var go = GameUi.Node("Title", game.Scene, game.Host.Find("Hud/Panel").Transform, new System.Numerics.Vector2(540, 960), new System.Numerics.Vector2(200, 100));
+        var picture = go.AddComponent(new Image());
+        go.AddComponent(new LocalizedTittle { picture = picture, Tittles = [null] });
+        game.Run(0.9);
+        Assert.True(go.ActiveSelf);
+        game.Run(0.3);
+        Assert.False(go.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(Languages.Thai)]
     [InlineData(Languages.Japanese)]
@@ -111,7 +144,7 @@ public class LanguagePickerTests
     [Fact]
     public void TheDoorSignFollowsTheLanguage()
     {
-        using var game = TestGame.InTheBakery();
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(1080, 1920));
         var queue = game.Queue;
         game.ServeWholeLine();
         var sign = queue.WaitTimeBubble!;
@@ -127,12 +160,19 @@ public class LanguagePickerTests
         Assert.Equal(german.GetRow("Bakery_Open")!._GER + " 6 " + german.GetRow("Bakery_minutes")!._GER + " 10 " + german.GetRow("Bakery_seconds")!._GER,
             sign.label.Text);
         Assert.Equal(Engine.Text.FontLibrary.MainFont, sign.label.Style.FontSet);
+        Shots.Save(game.Host, "door-sign-German");
+        Shots.SaveCrop("door-sign-German", "door-sign-German-close", new SkiaSharp.SKRectI(820, 820, 1050, 1010));
 
-        LanguageWizard.SetLanguage(Languages.Thai);
-        game.Run(0.1);
-        Assert.Equal(Engine.Text.FontLibrary.Thai, sign.CloseLabel.Style.FontSet);
-        Assert.Equal(Engine.Text.FontLibrary.Thai, sign.label.Style.FontSet);
-        Shots.Save(game.Host, "door-sign-Thai");
+        foreach (var code in new[] { Languages.Thai, Languages.Japanese, Languages.Russian })
+        {
+            LanguageWizard.SetLanguage(code);
+            game.Run(0.1);
+            var set = GameFonts.EngineSetOf(Languages.Of(code));
+            Assert.Equal(set, sign.CloseLabel.Style.FontSet);
+            Assert.Equal(set, sign.label.Style.FontSet);
+            Shots.Save(game.Host, "door-sign-" + Languages.NameOf(code));
+            Shots.SaveCrop("door-sign-" + Languages.NameOf(code), "door-sign-" + Languages.NameOf(code) + "-close", new SkiaSharp.SKRectI(820, 820, 1050, 1010));
+        }
     }
 
     [Fact]
