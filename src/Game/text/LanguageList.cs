@@ -18,6 +18,9 @@ public sealed class LanguageList : Component
         public required Button Button { get; init; }
         public required Image Back { get; init; }
         public required Label Label { get; init; }
+        /// <summary>The language's emblem, painted the first time the list shows.</summary>
+        public Image? Emblem { get; init; }
+        public LazySprite? EmblemPicture { get; init; }
     }
 
     public List<Row> rows = [];
@@ -82,6 +85,7 @@ public sealed class LanguageList : Component
         {
             var active = row.Language.PickerEntry == _value;
             row.Back.Sprite = active ? activeSprite : idleSprite;
+            if (row.Emblem is { Sprite: null } emblem) emblem.Sprite = row.EmblemPicture?.Value;
             // Each name is written in its own script: its own font, whatever the game's language.
             row.Label.SetFont(LanguageWizard.FontOf(row.Language));
             row.Label.SetMaterial(LanguageWizard.PackOf(row.Language).GetMaterial(FontMaterialPack.Plain));

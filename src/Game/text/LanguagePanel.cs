@@ -119,10 +119,14 @@ public sealed class LanguagePanel : Component
             var back = rowGo.AddComponent(new Image { RaycastTarget = true, PreserveAspect = true });
             var button = rowGo.AddComponent(new Button());
             var emblem = GameUi.Node("Emblem", scene, rowGo.Transform, new Vector2(-rowW / 2f + 62, -4), new Vector2(88, 88));
-            emblem.AddComponent(new Image { Sprite = art?.FromSvg("ui/emblem_" + language.Name, LanguageArt.Emblem(language)), PreserveAspect = true });
+            var emblemImage = emblem.AddComponent(new Image { PreserveAspect = true });
             var label = GameUi.Text("Name", scene, rowGo.Transform, language.OwnName, new Vector2(34, -4), new Vector2(rowW - 176, 96),
                 GameUi.Body(46, 24) with { LineSpacing = 0.9f });
-            rows.Add(new LanguageList.Row { Language = language, Button = button, Back = back, Label = label });
+            rows.Add(new LanguageList.Row
+            {
+                Language = language, Button = button, Back = back, Label = label, Emblem = emblemImage,
+                EmblemPicture = new LazySprite(() => Emblem(art, language)),
+            });
         }
         var list = listGo.AddComponent(new LanguageList
         {
@@ -141,7 +145,7 @@ public sealed class LanguagePanel : Component
             button = openButton,
             flag = flag,
             languageDropdown = list,
-            emblems = l => art?.FromSvg("ui/emblem_" + l.Name, LanguageArt.Emblem(l)),
+            emblems = l => Emblem(art, l),
         });
         window.SetActive(false);
         return root.AddComponent(new LanguagePanel
@@ -150,6 +154,9 @@ public sealed class LanguagePanel : Component
             languageButton = setting, list = list, title = title, _art = art,
         });
     }
+
+    // Painted when first shown: the Chinese emblems letter a character, which loads that script's font.
+    private static Sprite? Emblem(CodeArt? art, GameLanguage language) => art?.FromSvg("ui/emblem_" + language.Name, LanguageArt.Emblem(language));
 
     /// <summary>The game's title in the language in use, painted when first shown.</summary>
     private static LazySprite TitlePicture(CodeArt? art) => new(() => SplashTitles.Picture(art, LanguageWizard.Current));

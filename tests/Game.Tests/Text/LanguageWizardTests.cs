@@ -209,6 +209,23 @@ public class LanguageWizardTests
     }
 
     [Fact]
+    public void LabelsAndInputFieldsTakeTheCurrentFontWithTheirText()
+    {
+        using var game = Device(Languages.Korean);
+        var label = new GameObject("Label").AddComponent(new Label { Style = GameUi.Body(40, 20) });
+        label.UpdateText("빵");
+        Assert.Equal(("빵", Engine.Text.FontLibrary.Korean), (label.Text, label.Style.FontSet));
+
+        var shown = new GameObject("Shown").AddComponent(new Label { Style = GameUi.Body(40, 20) });
+        var field = new GameObject("Field").AddComponent(new InputField { TextDisplay = shown });
+        field.UpdateText("CODE123");
+        Assert.Equal(("CODE123", Engine.Text.FontLibrary.Korean), (shown.Text, shown.Style.FontSet));
+        var style = shown.Style;
+        field.UpdateText("CODE124");
+        Assert.Same(style, shown.Style); // already in the font: the style is left alone, nothing is redrawn for it
+    }
+
+    [Fact]
     public void CustomerLinesAreDrawnFromTheGamesSeededDraws()
     {
         static List<string> Lines(int seed)
