@@ -237,6 +237,22 @@ public class LanguagePickerTests
     }
 
     [Fact]
+    public void AGameWhoseSaveNamesALanguageItDoesNotKnowPlaysInEnglish()
+    {
+        var store = new Engine.Storage.MemoryKeyStore();
+        store.SetInt(LanguageWizard.SavedLanguageKey, 77);
+        using var log = Log.Capture();
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Holding(store), DeviceLanguage = Languages.Korean });
+        Assert.Contains(log.Messages, m => m.Contains("77 is not a language of the game", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        game.Host.Tap(Gear);
+        game.Run(0.2);
+        Assert.Equal(0, Panel(game).list!.value);
+        Assert.All(ShownTexts(game), l => Assert.Equal(Engine.Text.FontLibrary.MainFont, l.label!.Style.FontSet));
+        Assert.Equal(Brindlewood.TextTables.Game.Instance.GetRow("Settings_title")!._EN, game.Host.Find(LanguagePanel.PanelName + "/Window/Panel/Ribbon/Title").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void ThePlayerOfTheGameClosesThePickerItFindsOpen()
     {
         using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory, Arguments = ["--autoplay"] });
