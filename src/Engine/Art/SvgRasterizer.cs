@@ -112,6 +112,18 @@ public sealed class SvgRasterizer : IDisposable
         return new ArtPicture(Name, w, h, Size, pixelScale, pixels);
     }
 
+    /// <summary>Plays the picture into <paramref name="dest"/> on a canvas (an icon inside a line of text).</summary>
+    internal void DrawInto(SKCanvas canvas, SKRect dest)
+    {
+        var cull = _picture.CullRect;
+        canvas.Save();
+        canvas.Translate(dest.Left, dest.Top);
+        canvas.Scale(dest.Width / cull.Width, dest.Height / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        lock (_gate) canvas.DrawPicture(_picture);
+        canvas.Restore();
+    }
+
     public void Dispose() => _svg.Dispose();
 
     /// <summary>The viewBox; failing that, an absolute width and height. Percentages give no size.</summary>

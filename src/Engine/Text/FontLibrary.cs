@@ -51,6 +51,36 @@ public static class FontLibrary
     /// <summary>Whether the set's own font has a glyph for the character (no fallback).</summary>
     public static bool Covers(string set, int codepoint) => GetFace(set).HasGlyph(codepoint);
 
+    /// <summary>
+    /// The characters of <paramref name="text"/> that the set's own font draws as the missing-glyph box when it shapes
+    /// them alone, without falling back to another set (HarfBuzz answers glyph 0). Line ends, spaces and invisible
+    /// format characters are not asked about. Data tests use it: every text must stand in its language's own font.
+    /// </summary>
+    public static IReadOnlyList<string> MissingGlyphs(string set, string text)
+    {
+        var face = GetFace(set);
+        var plain = text.Replace('\r', ' ').Replace('\n', ' ').Replace('\t', ' ');
+        var missing = new List<string>();
+        if (plain.Length == 0) return missing;
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(plain);
+        buffer.GuessSegmentProperties();
+        buffer.Language = face.Language;
+        buffer.ClusterLevel = HarfBuzzSharp.ClusterLevel.MonotoneCharacters;
+        buffer.Flags = HarfBuzzSharp.BufferFlags.RemoveDefaultIgnorables | HarfBuzzSharp.BufferFlags.BeginningOfText | HarfBuzzSharp.BufferFlags.EndOfText;
+        lock (Gate) face.Shaper.Shape(buffer);
+        foreach (var info in buffer.GetGlyphInfoSpan())
+        {
+            if (info.Codepoint != 0) continue;
+            var at = (int)info.Cluster;
+            var length = char.IsSurrogatePair(plain, at) ? 2 : 1;
+            var ch = plain.Substring(at, length);
+            if (char.IsWhiteSpace(ch, 0) || char.GetUnicodeCategory(ch, 0) is System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.Control) continue;
+            missing.Add(ch);
+        }
+        return missing;
+    }
+
     internal static FontFace GetFace(string set)
     {
         if (!IsKnownSet(set))

@@ -21,4 +21,8 @@ internal readonly record struct ShapedGlyph(
     int NewlinesBefore)
 {
     public bool HasInk => InkRight > InkLeft && InkBottom > InkTop;
+
+    /// <summary>An inline icon (see <see cref="TextIcons"/>) standing in the line instead of a glyph of the font.</summary>
+    public bool IsIcon { get; init; }
+    public int IconIndex { get; init; }
 }

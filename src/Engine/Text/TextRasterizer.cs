@@ -96,7 +96,9 @@ public static class TextRasterizer
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(-x0, -y0);
             using var blob = BuildBlob(layout, positions, sizePx, style.MaxVisibleCharacters);
-            if (blob != null) Draw(canvas, blob, style, outline, sigma, pixelScale);
+            if (blob != null || layout.Shaped.HasIcons)
+                Draw(canvas, blob, style, outline, sigma, pixelScale,
+                    c => TextIcons.Draw(c, glyphs, positions, sizePx, style.MaxVisibleCharacters));
         }
         return new RasterizedText(width, height, CopyPixels(bitmap, reuse), x0, y0, pixelScale, measurement);
     }
@@ -108,7 +110,7 @@ public static class TextRasterizer
         ArgumentNullException.ThrowIfNull(style);
         float w = Bound(boxWidth), h = Bound(boxHeight);
         float wrap = style.Wrap ? w : float.PositiveInfinity;
-        var shaped = TextShaper.Shape(text, style.FontSet);
+        var shaped = TextIcons.HasTags(text) ? TextIcons.Shape(text, style.FontSet) : TextShaper.Shape(text, style.FontSet);
         if (!style.AutoSize)
         {
             if (!(style.Size > 0f)) throw new ArgumentException("font size must be positive", nameof(style));
@@ -154,10 +156,10 @@ public static class TextRasterizer
             int i = 0;
             while (i < glyphs.Length)
             {
-                if (maxVisible >= 0 && glyphs[i].Element >= maxVisible) { i++; continue; }
+                if (glyphs[i].IsIcon || (maxVisible >= 0 && glyphs[i].Element >= maxVisible)) { i++; continue; }
                 var face = glyphs[i].Face;
                 int start = i;
-                while (i < glyphs.Length && glyphs[i].Face == face && (maxVisible < 0 || glyphs[i].Element < maxVisible))
+                while (i < glyphs.Length && glyphs[i].Face == face && !glyphs[i].IsIcon && (maxVisible < 0 || glyphs[i].Element < maxVisible))
                 {
                     ids[i] = glyphs[i].Id;
                     i++;
@@ -183,7 +185,8 @@ public static class TextRasterizer
         }
     }
 
-    private static void Draw(SKCanvas canvas, SKTextBlob blob, TextStyle style, float outlinePx, float sigma, float pixelScale)
+    private static void Draw(SKCanvas canvas, SKTextBlob? blob, TextStyle style, float outlinePx, float sigma, float pixelScale,
+        Action<SKCanvas> icons)
     {
         SKPaint? layer = null;
         if (style.Shadow is { } shadow)
@@ -196,7 +199,7 @@ public static class TextRasterizer
             };
             canvas.SaveLayer(layer);
         }
-        if (outlinePx > 0f)
+        if (outlinePx > 0f && blob != null)
         {
             using var stroke = new SKPaint
             {
@@ -208,8 +211,13 @@ public static class TextRasterizer
             };
             canvas.DrawText(blob, 0, 0, stroke);
         }
-        using (var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSkia(style.Fill) })
+        if (blob != null)
+        {
+            using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill, Color = ToSkia(style.Fill) };
             canvas.DrawText(blob, 0, 0, fill);
+        }
+        // Icons keep their own colours and cast the text's shadow.
+        icons(canvas);
         if (layer != null)
         {
             canvas.Restore();

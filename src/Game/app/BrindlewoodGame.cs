@@ -52,7 +52,7 @@ public sealed class BrindlewoodGame : IGameEntry
         ClientPrefabs.Register(content, sprites, codeArt);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
-        runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites));
+        runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites, codeArt));
         // The splash's pictures are painted side by side on worker threads: the first frame waits for the slowest
         // one rather than for all of them in turn.
         art.Warm(ArtWarmUp.SplashPaths);

@@ -52,7 +52,7 @@ public sealed class CanvasManager : Component
     public void OpenClockTip(string text, Action? action)
     {
         _tipAction = action;
-        if (ClockTipText != null) ClockTipText.Text = text;
+        ClockTipText?.UpdateText(text);
         ClockTip?.SetActive(true);
     }
 
@@ -93,11 +93,13 @@ public sealed class CanvasManager : Component
         var panel = GameUi.Node("Panel", scene, tip.Transform, new Vector2(0, 0), new Vector2(784, 520));
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_760x490", UiArt.Panel(760, 490)), PreserveAspect = true });
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, -80), new Vector2(640, 230), TipStyle());
-        var accept = TipButton(scene, panel.Transform, art, "Accept", LanguageWizard.GetGameText("Tip_Accept"), new Vector2(110, 150), UiArt.Mint);
-        var decline = TipButton(scene, panel.Transform, art, "Decline", "×", new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
+        var accept = TipButton(scene, panel.Transform, art, "Accept", "Tip_Accept", new Vector2(110, 150), UiArt.Mint);
+        var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
+        // The settings: a small gear in the top corner, under the coin and gem counters.
+        LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
 
         return root.AddComponent(new CanvasManager
         {
@@ -110,12 +112,13 @@ public sealed class CanvasManager : Component
         });
     }
 
-    private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string caption, Vector2 at, string fill, bool narrow = false)
+    private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string? captionRow, Vector2 at, string fill, bool narrow = false)
     {
         var w = narrow ? 150 : 330;
         var go = GameUi.Node(name, scene, parent, at, new Vector2(w + 12, 140));
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
-        GameUi.Text("Label", scene, go.Transform, caption, new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
+        var label = GameUi.Text("Label", scene, go.Transform, captionRow == null ? "×" : "", new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
+        if (captionRow != null) LanguageLocalize.On(label, captionRow, FontMaterialPack.Heading, extra: true);
         return go.AddComponent(new Button());
     }
 

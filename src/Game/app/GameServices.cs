@@ -37,7 +37,24 @@ public static class GameServices
         if (!runtime.Services.TryGet<ICorrectedClock>(out _))
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
+        BindLanguage(runtime, options);
+        InlineCurrencyIcons.Register();
         return store;
+    }
+
+    /// <summary>
+    /// The device's facts (a test's if it set them, otherwise the desktop's) and the language they and the command
+    /// line give: <c>--language CODE</c> shows that language for this run without storing it.
+    /// </summary>
+    public static void BindLanguage(Runtime runtime, GameOptions options)
+    {
+        if (!runtime.Services.TryGet<IDeviceFacts>(out var device))
+        {
+            device = new DesktopDeviceFacts();
+            runtime.Services.Set(device);
+        }
+        runtime.MakeCurrent();
+        LanguageWizard.Start(device.SystemLanguage, options.Language, () => Recipes.currentKitchen);
     }
 
     /// <summary>Binds both random sources from one seed (the cosmetic one from a seed derived from it).</summary>

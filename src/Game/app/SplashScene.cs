@@ -14,10 +14,11 @@ namespace Brindlewood;
 public static class SplashScene
 {
     public const string Name = "Splash";
-    public const string TapText = "Tap to continue";
 
-    public static void Build(Scene scene, ArtSprites art)
+    public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt = null)
     {
+        // The language's fonts and materials, kept for the whole run (the splash's objects join the game scene).
+        new GameObject("LanguageController", scene).AddComponent(new LanguageController());
         var root = new GameObject("Splash", scene);
         root.AddComponent(new Canvas { SortingOrder = 1000 });
         var full = new RectF(0, 0, 1080, 1920);
@@ -27,8 +28,12 @@ public static class SplashScene
         group.Hide();
         var background = GameUi.Picture("Background", scene, card.Transform, art, "splash/background.svg", full.Center);
         background.Transform.Size = full.Size;
-        var title = GameUi.Picture("Title", scene, card.Transform, art, "splash/title.svg", new Vector2(540, 560));
+        var title = GameUi.Picture("Title", scene, card.Transform, art, SplashTitleArt.EnglishTitle, new Vector2(540, 560));
         title.GameObject.AddComponent(new Bob { Amplitude = 10f, Hz = 0.35f });
+        // The title in the player's language: the hand-drawn one, or lettered in the language's own font.
+        var logos = SplashTitles.Logos(codeArt);
+        logos[0] = new LazySprite(title.Sprite);
+        card.AddComponent(new LocalizeSplashscreen { logoImage = title, splashSprites = logos });
 
         var frame = GameUi.Picture("ProgressBG", scene, card.Transform, art, "splash/progress_frame.svg", new Vector2(540, 1520));
         var bar = GameUi.Picture("ProgressBar", scene, card.Transform, art, "splash/progress_fill.svg", new Vector2(540, 1520));
@@ -37,7 +42,8 @@ public static class SplashScene
         bar.FillAmount = 0f;
 
         var tap = GameUi.Node("TapToContinue", scene, card.Transform, new Vector2(540, 1660), new Vector2(760, 130));
-        GameUi.Text("Label", scene, tap.Transform, TapText, new Vector2(30, 0), new Vector2(640, 110), GameUi.Heading(76));
+        LanguageLocalize.On(GameUi.Text("Label", scene, tap.Transform, "", new Vector2(30, 0), new Vector2(640, 110), GameUi.Heading(76)),
+            "UI_TapToContinue", FontMaterialPack.Heading);
         var paw = GameUi.Picture("Paw", scene, tap.Transform, art, "splash/tap_hint.svg", new Vector2(-330, 10), 0.8f);
         paw.GameObject.AddComponent(new Bob { Amplitude = 12f, Hz = 1.2f });
         tap.AddComponent(new Pulse());

@@ -81,6 +81,7 @@ public sealed class AutoPlayer : IEngineSystem
     [
         new PassSplashSkill(),
         new CloseNoticeSkill(),
+        new CloseSettingsSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),

@@ -23,7 +23,7 @@ public sealed class BFD_NewIngredient : Component
     {
         if (BreadPreview != null) BreadPreview.Sprite = sprite;
         GameObject.SetActive(true);
-        if (label != null) label.Text = LanguageWizard.GetGameText("Barely_Edible");
+        label?.UpdateText(LanguageWizard.GetExtraText("Barely_Edible"));
         if (colorRenderer != null && BfdTabColors.Length > 0) colorRenderer.Color = BfdTabColors[0];
     }
 

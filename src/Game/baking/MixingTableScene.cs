@@ -172,7 +172,8 @@ public static class MixingTableScene
         var go = Node(CookButtonName, scene, parent, new Vector2(430, 4), new Vector2(200, 210));
         var image = go.AddComponent(new Image { Sprite = art?.FromSvg("table/bake_button", MixingTableArt.BakeButton()), RaycastTarget = true, PreserveAspect = true, SortingOrder = PlaceOrder + 10 });
         Picture(scene, go.Transform, "Hat", art?.FromSvg("table/hat_badge", MixingTableArt.HatBadge()), new Vector2(0, -46), new Vector2(70, 58), PlaceOrder + 11);
-        var label = GameUi.Text("Label", scene, go.Transform, LanguageWizard.GetGameText("Mix_Bake"), new Vector2(0, 16), new Vector2(170, 70), GameUi.Heading(56));
+        var label = GameUi.Text("Label", scene, go.Transform, "", new Vector2(0, 16), new Vector2(170, 70), GameUi.Heading(56));
+        LanguageLocalize.On(label, "Mix_Bake", FontMaterialPack.Heading, extra: true);
         label.SortingOrder = PlaceOrder + 12;
         var button = go.AddComponent(new Button());
         button.TargetGraphic = image;
@@ -228,7 +229,8 @@ public static class MixingTableScene
         var hint = Node("Hint", scene, area.Transform, new Vector2(372, -168), new Vector2(300, 130));
         hint.AddComponent(new Pulse { Depth = 0.06f, Hz = 2.2f });
         Picture(scene, hint.Transform, "Hand", art?.FromSvg("table/tap_hand", MixingTableArt.TapHand()), new Vector2(-96, 0), new Vector2(90, 108), BarOrder + 2);
-        var label = GameUi.Text("Label", scene, hint.Transform, LanguageWizard.GetGameText("Mix_Tap"), new Vector2(48, 0), new Vector2(210, 90), GameUi.Heading(50));
+        var label = GameUi.Text("Label", scene, hint.Transform, "", new Vector2(48, 0), new Vector2(210, 90), GameUi.Heading(50));
+        LanguageLocalize.On(label, "Mix_Tap", FontMaterialPack.Heading, extra: true);
         label.SortingOrder = BarOrder + 2;
         area.SetActive(false);
 
@@ -313,12 +315,13 @@ public static class MixingTableScene
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x870", UiArt.Panel(920, 870)), RaycastTarget = true, PreserveAspect = true });
         var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(572, 140));
         ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
-        GameUi.Text("Title", scene, ribbon.Transform, LanguageWizard.GetGameText("Mix_Books"), new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64));
+        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64)),
+            "Cookbook_title", FontMaterialPack.Heading);
         var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
         close.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
         var hint = GameUi.Body(44, 24);
-        GameUi.Text("Hint", scene, panel.Transform, LanguageWizard.GetGameText("Mix_ChooseBook"), new Vector2(0, -310), new Vector2(760, 70), hint);
+        LanguageLocalize.On(GameUi.Text("Hint", scene, panel.Transform, "", new Vector2(0, -310), new Vector2(760, 70), hint), "Mix_ChooseBook", FontMaterialPack.Plain, extra: true);
 
         var slots = new MixSlot?[Recipes.TotalRecipes];
         var card = art?.FromSvg("table/book_card", MixingTableArt.BookCard(owned: true));

@@ -600,7 +600,7 @@ public sealed class ClientsManager : Component
     {
         if (TutorialManager.isTutorialOver && !Inventory.PurchaseWithCoins(BellPrice))
         {
-            CanvasManager.instance?.OpenClockTip(LanguageWizard.GetGameText("Bell_NotEnoughCoins"), () =>
+            CanvasManager.instance?.OpenClockTip(LanguageWizard.GetExtraText("Bell_NotEnoughCoins"), () =>
             {
                 var sdk = ChannelSdk.Current;
                 sdk.RegisterRewardVideoCallback(result =>

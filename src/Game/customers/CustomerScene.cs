@@ -139,7 +139,8 @@ public static class CustomerScene
             Size = 40, Fill = Color.FromHex("#F2737A"), Outline = new TextOutline(GameUi.TextBrown, 5f),
             Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle, AutoSize = true, MinSize = 20, MaxSize = 40,
         });
-        var time = TextOn(scene, sign.Transform, "Time", new Vector2(0, 52), new Vector2(176, 64), new TextStyle
+        // Two lines in the longer languages: the box stays inside the plaque's dashed border.
+        var time = TextOn(scene, sign.Transform, "Time", new Vector2(0, 46), new Vector2(176, 56), new TextStyle
         {
             Size = 25, Fill = GameUi.TextBrown, Align = TextAlign.Center, VerticalAlign = TextVerticalAlign.Middle,
             AutoSize = true, MinSize = 14, MaxSize = 25, LineSpacing = 0.95f,

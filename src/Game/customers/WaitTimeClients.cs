@@ -53,10 +53,12 @@ public sealed class WaitTimeClients : Component
         Bell?.SetActive(false);
     }
 
-    /// <summary>Redraws both labels (in the current language's font, once there is more than one).</summary>
+    /// <summary>Redraws both labels in the current language's font and materials.</summary>
     public void UpdateFonts()
     {
         _shown = null;
+        if (CloseLabel != null) LanguageWizard.Dress(CloseLabel, FontMaterialPack.Outlined);
+        if (label != null) LanguageWizard.Dress(label, FontMaterialPack.Plain);
         Refresh();
     }
 
@@ -86,8 +88,8 @@ public sealed class WaitTimeClients : Component
         // Labels are drawn once per change of text, not every step.
         if (string.Equals(text, _shown, StringComparison.Ordinal)) return;
         _shown = text;
-        if (CloseLabel != null) CloseLabel.Text = Close;
-        if (label != null) label.Text = text;
+        CloseLabel?.UpdateText(Close);
+        label?.UpdateText(text);
     }
 
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);

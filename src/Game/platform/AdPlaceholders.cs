@@ -27,8 +27,8 @@ public static class AdPlaceholders
         close.OnClick.AddListener(onClose);
         var card = GameUi.Picture("Card", scene, root.Transform, art, "ui/placeholder_card.svg", new Vector2(540, 960));
         GameUi.Picture("Picture", scene, card.Transform, art, "ui/ad_picture.svg", new Vector2(0, -170), 1.4f);
-        GameUi.Text("Heading", scene, card.Transform, SponsoredBreakTexts.InterstitialHeading, new Vector2(0, 110), new Vector2(600, 110), GameUi.Heading(72));
-        GameUi.Text("Message", scene, card.Transform, SponsoredBreakTexts.InterstitialBody, new Vector2(0, 250), new Vector2(620, 160), Small(40));
+        Localized(GameUi.Text("Heading", scene, card.Transform, "", new Vector2(0, 110), new Vector2(600, 110), GameUi.Heading(72)), SponsoredBreakTexts.InterstitialHeading, FontMaterialPack.Heading);
+        Localized(GameUi.Text("Message", scene, card.Transform, "", new Vector2(0, 250), new Vector2(620, 160), Small(40)), SponsoredBreakTexts.InterstitialBody);
         return root;
     }
 
@@ -39,7 +39,7 @@ public static class AdPlaceholders
         var y = string.Equals(position, "1", StringComparison.Ordinal) ? 90f : 1830f;
         var strip = GameUi.Picture("Strip", scene, root.Transform, art, "ui/placeholder_banner.svg", new Vector2(540, y));
         strip.RaycastTarget = true;
-        GameUi.Text("Label", scene, strip.Transform, SponsoredBreakTexts.Banner, new Vector2(0, -2), new Vector2(500, 70), Small(40));
+        Localized(GameUi.Text("Label", scene, strip.Transform, "", new Vector2(0, -2), new Vector2(500, 70), Small(40)), SponsoredBreakTexts.Banner);
         return root;
     }
 
@@ -50,9 +50,12 @@ public static class AdPlaceholders
         var panel = GameUi.Picture("Panel", scene, root.Transform, art, "ui/placeholder_native.svg", new Vector2(540, 1420));
         panel.RaycastTarget = true;
         GameUi.Picture("Picture", scene, panel.Transform, art, "ui/ad_picture.svg", new Vector2(-240, 0));
-        GameUi.Text("Label", scene, panel.Transform, SponsoredBreakTexts.Native, new Vector2(150, 0), new Vector2(420, 200), Small(48));
+        Localized(GameUi.Text("Label", scene, panel.Transform, "", new Vector2(150, 0), new Vector2(420, 200), Small(48)), SponsoredBreakTexts.Native);
         return root;
     }
+
+    private static void Localized(Label label, string row, int material = FontMaterialPack.Plain) =>
+        LanguageLocalize.On(label, row, material, extra: true);
 
     private static GameObject Root(string name, Scene scene)
     {

@@ -74,9 +74,11 @@ public sealed class SponsoredBreakCard : Component
         }
 
         var ribbon = GameUi.Picture("Ribbon", scene, t, art, "ui/break_ribbon.svg", new Vector2(0, -520));
-        GameUi.Text("Heading", scene, ribbon.Transform, SponsoredBreakTexts.Heading, new Vector2(0, -12), new Vector2(470, 96), GameUi.Heading(62));
+        LanguageLocalize.On(GameUi.Text("Heading", scene, ribbon.Transform, "", new Vector2(0, -12), new Vector2(470, 96), GameUi.Heading(62)),
+            SponsoredBreakTexts.Heading, FontMaterialPack.Heading, extra: true);
 
-        GameUi.Text("Message", scene, t, SponsoredBreakTexts.Body, new Vector2(0, 148), new Vector2(700, 230), BodyStyle());
+        LanguageLocalize.On(GameUi.Text("Message", scene, t, "", new Vector2(0, 148), new Vector2(700, 230), BodyStyle()),
+            SponsoredBreakTexts.Body, FontMaterialPack.Plain, extra: true);
 
         var ringTrack = GameUi.Picture("Timer", scene, t, art, "ui/break_ring_track.svg", new Vector2(-210, 372));
         var ring = GameUi.Picture("Fill", scene, ringTrack.Transform, art, "ui/break_ring_fill.svg", Vector2.Zero);
@@ -174,12 +176,13 @@ public sealed class SponsoredBreakCard : Component
     }
 
     /// <summary>A big strawberry button: a face that sinks onto its darker lip when pressed.</summary>
-    internal static Button LipButton(string name, Scene scene, Transform parent, ArtSprites art, Vector2 position, string text)
+    internal static Button LipButton(string name, Scene scene, Transform parent, ArtSprites art, Vector2 position, string textRow)
     {
         var lip = GameUi.Picture(name, scene, parent, art, "ui/button_lip.svg", position);
         lip.RaycastTarget = true;
         var face = GameUi.Picture("Face", scene, lip.Transform, art, "ui/button_face.svg", new Vector2(0, -1));
-        GameUi.Text("Label", scene, face.Transform, text, new Vector2(0, -3), new Vector2(320, 96), GameUi.Heading(60));
+        LanguageLocalize.On(GameUi.Text("Label", scene, face.Transform, "", new Vector2(0, -3), new Vector2(320, 96), GameUi.Heading(60)),
+            textRow, FontMaterialPack.Heading, extra: true);
         var button = lip.GameObject.AddComponent(new Button { TargetGraphic = face });
         lip.GameObject.AddComponent(new ButtonLipPress { Button = button, Face = face.Transform });
         return button;

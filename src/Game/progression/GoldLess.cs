@@ -42,7 +42,7 @@ public sealed class GoldLess : Component
         adAction = action;
         if (tiptext != null)
         {
-            tiptext.Text = text;
+            tiptext.UpdateText(text);
             // Without buttons the text has the whole panel.
             tiptext.Transform.LocalPosition = new Vector2(0, offer ? TextOfferY : TextNoticeY);
         }
@@ -79,17 +79,19 @@ public sealed class GoldLess : Component
         var coin = GameUi.Node("Coin", scene, panel.Transform, new Vector2(0, -230), new Vector2(130, 130));
         coin.AddComponent(new Image { Sprite = art?.FromSvg("ui/hud_coin", CurrencyArt.CoinIcon()), PreserveAspect = true });
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), GameUi.Body(52, 28));
-        var ad = Button(scene, panel.Transform, art, "AdButton", LanguageWizard.GetGameText("Tip_Accept"), new Vector2(110, 150), UiArt.Mint, 330);
-        var no = Button(scene, panel.Transform, art, "NoButton", "×", new Vector2(-200, 150), UiArt.Strawberry, 150);
+        var ad = Button(scene, panel.Transform, art, "AdButton", "Tip_Accept", new Vector2(110, 150), UiArt.Mint, 330);
+        var no = Button(scene, panel.Transform, art, "NoButton", null, new Vector2(-200, 150), UiArt.Strawberry, 150);
         root.SetActive(false);
         return root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
     }
 
-    private static Button Button(Scene scene, Transform parent, CodeArt? art, string name, string caption, Vector2 at, string fill, int w)
+    /// <summary>A button with the Extra text <paramref name="captionRow"/> on it, or a cross when there is none.</summary>
+    private static Button Button(Scene scene, Transform parent, CodeArt? art, string name, string? captionRow, Vector2 at, string fill, int w)
     {
         var go = GameUi.Node(name, scene, parent, at, new Vector2(w + 12, 140));
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
-        GameUi.Text("Label", scene, go.Transform, caption, new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
+        var label = GameUi.Text("Label", scene, go.Transform, captionRow == null ? "×" : "", new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
+        if (captionRow != null) LanguageLocalize.On(label, captionRow, FontMaterialPack.Heading, extra: true);
         return go.AddComponent(new Button());
     }
 }

@@ -23,6 +23,7 @@ public sealed class ChatContainer : Component
     public GameObject? TapHint;
 
     private Routine? num;
+    private bool _listening;
 
     protected override bool WantsTicks => false;
 
@@ -33,10 +34,31 @@ public sealed class ChatContainer : Component
     {
         locked = ilocked;
         GameObject.SetActive(true);
-        if (label != null) label.Text = text ?? "";
+        label?.UpdateText(text ?? "");
         OnTapFinished = FinishedTapCallBack;
         if (num != null) StopRoutine(num);
         num = StartRoutine(Typing());
+    }
+
+    protected override void OnEnable()
+    {
+        if (_listening) return;
+        LanguageWizard.LanguageChanged += FollowLanguage;
+        _listening = true;
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    protected override void OnDestroy() => StopListening();
+
+    /// <summary>A line on show when the language changes keeps its words but takes the new language's font.</summary>
+    private void FollowLanguage() => label?.SetFont(LanguageWizard.CurrentFont);
+
+    private void StopListening()
+    {
+        if (!_listening) return;
+        LanguageWizard.LanguageChanged -= FollowLanguage;
+        _listening = false;
     }
 
     public void Close()

@@ -41,7 +41,7 @@ public class BellTests
         ClientsManager.OnBellUsed += () => rang++;
 
         queue.TryPurchaseBell();
-        Assert.Equal(LanguageWizard.GetGameText("Bell_NotEnoughCoins"), CanvasManager.instance!.ClockTipText!.Text);
+        Assert.Equal(LanguageWizard.GetExtraText("Bell_NotEnoughCoins"), CanvasManager.instance!.ClockTipText!.Text);
         // The player sees the tip first, then taps its button.
         world.Host.RunFor(0.1);
         Shots.Save(world.Host, "queue_bell_tip");

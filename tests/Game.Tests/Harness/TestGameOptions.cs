@@ -35,6 +35,8 @@ public sealed record TestGameOptions
     /// <summary>The window in pixels, given as <c>--windowed</c>.</summary>
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
+    /// <summary>The device's language (a platform language code); English unless a test says otherwise.</summary>
+    public int DeviceLanguage { get; init; } = Languages.English;
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 

@@ -1,0 +1,135 @@
+// Made by tools/text/make_tables.py; change the row names there and run it again.
+namespace Brindlewood.TextTables;
+
+/// <summary>
+/// Each customer's own lines, in English and Spanish; nothing reads it yet.
+/// The cells come from content/text/Customer_Lines.json, read once, the first time the table is asked for.
+/// </summary>
+public sealed class Customer_Lines : TextTable<Customer_LinesRow>
+{
+    /// <summary>The rows by name; a member's value is its row's position.</summary>
+    public enum rowIds
+    {
+        Customer_0_0,
+        Customer_0_1,
+        Customer_0_2,
+        Customer_0_3,
+        Customer_0_4,
+        Customer_0_5,
+        Customer_0_6,
+        Customer_0_7,
+        Customer_0_8,
+        Customer_0_9,
+        Customer_1_0,
+        Customer_1_1,
+        Customer_1_2,
+        Customer_1_3,
+        Customer_1_4,
+        Customer_1_5,
+        Customer_1_6,
+        Customer_1_7,
+        Customer_1_8,
+        Customer_1_9,
+        Customer_2_0,
+        Customer_2_1,
+        Customer_2_2,
+        Customer_2_3,
+        Customer_2_4,
+        Customer_2_5,
+        Customer_2_6,
+        Customer_2_7,
+        Customer_2_8,
+        Customer_2_9,
+        Customer_3_0,
+        Customer_3_1,
+        Customer_3_2,
+        Customer_3_3,
+        Customer_3_4,
+        Customer_3_5,
+        Customer_3_6,
+        Customer_3_7,
+        Customer_3_8,
+        Customer_3_9,
+        Customer_4_0,
+        Customer_4_1,
+        Customer_4_2,
+        Customer_4_3,
+        Customer_4_4,
+        Customer_4_5,
+        Customer_4_6,
+        Customer_4_7,
+        Customer_4_8,
+        Customer_4_9,
+        Customer_5_0,
+        Customer_5_1,
+        Customer_5_2,
+        Customer_5_3,
+        Customer_5_4,
+        Customer_5_5,
+        Customer_5_6,
+        Customer_5_7,
+        Customer_5_8,
+        Customer_5_9,
+        Customer_6_0,
+        Customer_6_1,
+        Customer_6_2,
+        Customer_6_3,
+        Customer_6_4,
+        Customer_6_5,
+        Customer_6_6,
+        Customer_6_7,
+        Customer_6_8,
+        Customer_6_9,
+        Customer_7_0,
+        Customer_7_1,
+        Customer_7_2,
+        Customer_7_3,
+        Customer_7_4,
+        Customer_7_5,
+        Customer_7_6,
+        Customer_7_7,
+        Customer_7_8,
+        Customer_7_9,
+        Customer_8_0,
+        Customer_8_1,
+        Customer_8_2,
+        Customer_8_3,
+        Customer_8_4,
+        Customer_8_5,
+        Customer_8_6,
+        Customer_8_7,
+        Customer_8_8,
+        Customer_8_9,
+        Customer_9_0,
+        Customer_9_1,
+        Customer_9_2,
+        Customer_9_3,
+        Customer_9_4,
+        Customer_9_5,
+        Customer_9_6,
+        Customer_9_7,
+        Customer_9_8,
+        Customer_9_9,
+        Generic_25,
+        Generic_26,
+        Generic_28,
+        Generic_29,
+        Generic_55,
+        Generic_66,
+        Generic_73,
+        Generic_94,
+        Generic_97,
+    }
+
+    private static readonly string[] Names = Enum.GetNames<rowIds>();
+
+    private static readonly Lazy<Customer_Lines> Loaded = new(() => new Customer_Lines(TextTableLoader.Load(nameof(Customer_Lines), Names, TwoLanguageRow.ColumnNames)));
+
+    private Customer_Lines(string[][] cells)
+        : base(nameof(Customer_Lines), Names, hasRowIds: true, cells, Customer_LinesRow.FromCells)
+    {
+    }
+
+    /// <summary>The table, built with all its rows on first use.</summary>
+    public static Customer_Lines Instance => Loaded.Value;
+}

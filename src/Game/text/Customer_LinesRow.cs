@@ -1,0 +1,14 @@
+// Made by tools/text/make_tables.py; change the row names there and run it again.
+namespace Brindlewood.TextTables;
+
+/// <summary>One row of <see cref="Customer_Lines"/>: a text per language, trimmed.</summary>
+public sealed class Customer_LinesRow : TwoLanguageRow
+{
+    public Customer_LinesRow(string rowName, string EN, string SP)
+        : base(rowName, EN, SP)
+    {
+    }
+
+    internal static Customer_LinesRow FromCells(string rowName, string[] c) =>
+        new(rowName, c[0], c[1]);
+}
