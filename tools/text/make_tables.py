@@ -1,11 +1,12 @@
 #!/usr/bin/env python3
 """Writes the C# text tables (src/Game/text/*Row.cs and the table classes) from rownames.py, and, with
 --data EN.json, data files content/text/<Table>.json whose English column is filled from a writer's file (other
-columns empty) for tables that have no data file yet, or all of them with --force.
+columns empty) for tables that have no data file yet. The data files hold every language's texts: this never
+overwrites one.
 
     python3 tools/text/make_tables.py                 # the C# side only
     python3 tools/text/make_tables.py --extra EN.json # the Extra table's row names from a writer's file
-    python3 tools/text/make_tables.py --data EN.json [--force]
+    python3 tools/text/make_tables.py --data EN.json
 """
 import argparse
 import json
@@ -142,7 +143,6 @@ def main():
     p = argparse.ArgumentParser()
     p.add_argument("--extra", help="a writer's EN.json: take the Extra table's row names from it")
     p.add_argument("--data", help="a writer's EN.json: write data files with its English column")
-    p.add_argument("--force", action="store_true", help="rewrite data files that exist")
     a = p.parse_args()
     if a.extra:
         with open(a.extra, encoding="utf-8") as f:
@@ -151,7 +151,7 @@ def main():
     make_code()
     if a.data:
         with open(a.data, encoding="utf-8") as f:
-            make_data(json.load(f), a.force)
+            make_data(json.load(f), False)
 
 
 if __name__ == "__main__":
