@@ -36,6 +36,7 @@ internal abstract class MeasuredFrames : Game
     private int _measured;
     private int _warmed;
     private bool _firstShown;
+    private bool _frame0Reported;
     private double _lastReal;
 
     protected MeasuredFrames(int warmupFrames, int frames)
@@ -122,6 +123,13 @@ internal abstract class MeasuredFrames : Game
         GraphicsDevice.SetRenderTarget(null);
         GraphicsFinish.Wait();
         var t3 = Stopwatch.GetTimestamp();
+        if (!_firstShown && _lastReal > 0 && _frame0Reported == false)
+        {
+            _frame0Reported = true;
+            var ms = Stopwatch.Frequency / 1e3;
+            Milestone(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"first frame: step {(t1 - t0) / ms:F0} ms, submission {(t2 - t1) / ms:F0} ms, rasteriser {(t3 - t2) / ms:F0} ms"));
+        }
 
         GraphicsDevice.Clear(Color.Black);
         _present!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);

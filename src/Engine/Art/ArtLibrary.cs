@@ -66,6 +66,9 @@ public sealed class ArtLibrary : IDisposable
         PixelScaleChanged?.Invoke(bucket);
     }
 
+    /// <summary>Where pictures warmed ahead are kept between starts (none: always painted).</summary>
+    public ArtPixelCache? PixelCache { get; set; }
+
     /// <summary>Told the path of each picture painted when first asked for rather than warmed ahead (a diagnostic).</summary>
     public Action<string>? PaintedOnDemand { get; set; }
 
@@ -107,8 +110,23 @@ public sealed class ArtLibrary : IDisposable
             {
                 if (_disposed || _pictures.ContainsKey((key, scale)) || (_vectors.TryGetValue(key, out var known) && known == null)) return;
             }
+            // A picture painted at this scale by an earlier start needs neither parsing nor painting.
+            var cache = PixelCache;
+            byte[]? svg = null;
+            if (cache != null)
+            {
+                try { svg = File.ReadAllBytes(Path.Combine(Root, key)); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { svg = null; }
+                if (svg != null && cache.TryLoad(key, svg, scale) is { } kept)
+                {
+                    lock (_gate)
+                        if (!_disposed && _pictures.TryAdd((key, scale), kept)) Interlocked.Increment(ref added);
+                    return;
+                }
+            }
             var vector = SvgRasterizer.FromFile(Path.Combine(Root, key));
             var picture = vector?.Rasterize(scale);
+            if (cache != null && svg != null && picture != null) cache.Save(svg, picture);
             lock (_gate)
             {
                 var keep = !_disposed && !_vectors.ContainsKey(key);
@@ -128,6 +146,8 @@ public sealed class ArtLibrary : IDisposable
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
+            // A picture already painted (or read from the cache) knows its size: no need to read the file.
+            if (!_vectors.ContainsKey(key) && _pictures.TryGetValue((key, BucketScale), out var painted)) return painted.Size;
             return VectorFor(key)?.Size;
         }
     }

@@ -19,6 +19,28 @@ public static class UserFolders
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
         CurrentPlatform());
 
+    /// <summary>
+    /// Where the game keeps files it can make again (pictures painted at this screen's size): <c>$XDG_CACHE_HOME/
+    /// brindlewood-bakery</c> (or <c>~/.cache/brindlewood-bakery</c>) on Linux, the local application data folder
+    /// elsewhere (Caches on macOS).
+    /// </summary>
+    public static string CacheDirectory()
+    {
+        switch (CurrentPlatform())
+        {
+            case Platform.Windows:
+                return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), FolderName, "Cache");
+            case Platform.MacOS:
+                return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches", FolderName);
+            default:
+                var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+                var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                    ? xdg
+                    : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+                return Path.Combine(root, XdgFolderName);
+        }
+    }
+
     /// <summary>Where screenshots the player takes go: the Pictures folder, else beside the save.</summary>
     public static string ScreenshotDirectory(string dataDirectory)
     {

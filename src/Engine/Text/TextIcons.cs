@@ -24,20 +24,27 @@ public static class TextIcons
     internal const float Margin = 0.05f;
 
     private static readonly object Gate = new();
-    private static readonly Dictionary<int, SvgRasterizer> Icons = new();
+    // Parsed when a text first shows the icon: registering costs nothing at start-up.
+    private static readonly Dictionary<int, Lazy<SvgRasterizer?>> Icons = new();
     private static readonly HashSet<int> ReportedMissing = new();
 
-    /// <summary>Registers icon <paramref name="index"/> from SVG text; the first registration of an index stands.</summary>
+    /// <summary>Registers icon <paramref name="index"/> from SVG text, read when first drawn; the first registration of
+    /// an index stands. A picture that turns out broken draws nothing (its reader logs why).</summary>
     public static bool Register(int index, string svg, string name)
     {
         lock (Gate)
         {
             if (Icons.ContainsKey(index)) return true;
-            var picture = SvgRasterizer.FromString(svg, name);
-            if (picture == null) return false;
-            Icons[index] = picture;
+            Icons[index] = new Lazy<SvgRasterizer?>(() => SvgRasterizer.FromString(svg, name));
             return true;
         }
+    }
+
+    private static SvgRasterizer? IconOf(int index)
+    {
+        Lazy<SvgRasterizer?>? icon;
+        lock (Gate) Icons.TryGetValue(index, out icon);
+        return icon?.Value;
     }
 
     public static bool IsRegistered(int index)
@@ -121,8 +128,7 @@ public static class TextIcons
         {
             var g = glyphs[i];
             if (!g.IsIcon || (maxVisible >= 0 && g.Element >= maxVisible)) continue;
-            SvgRasterizer? icon;
-            lock (Gate) Icons.TryGetValue(g.IconIndex, out icon);
+            var icon = IconOf(g.IconIndex);
             if (icon == null) continue;
             var p = positions[i];
             icon.DrawInto(canvas, new SKRect(p.X + g.InkLeft * sizePx, p.Y + g.InkTop * sizePx,
@@ -132,7 +138,7 @@ public static class TextIcons
 
     private static float AspectOf(int index)
     {
-        lock (Gate)
-            return Icons.TryGetValue(index, out var icon) && icon.Size.Y > 0 ? icon.Size.X / icon.Size.Y : 1f;
+        var icon = IconOf(index);
+        return icon is { Size.Y: > 0 } ? icon.Size.X / icon.Size.Y : 1f;
     }
 }

@@ -26,14 +26,24 @@ public sealed class BrindlewoodGame : IGameEntry
 
     public void Boot(Runtime runtime, GameOptions options)
     {
-        // Tests and tools may hand in their own store, clocks and channel before booting; otherwise the real ones.
-        var store = GameServices.BindCore(runtime, options);
-        // --import-save / --export-save work on the opened store before anything reads it.
-        if (SaveTransferOptions.Run(runtime, options, store)) return;
-
         var window = runtime.Services.Get<IGameWindow>();
         var layout = new ScreenLayout(window.Width, window.Height);
         var art = new ArtLibrary(ArtLibrary.DefaultRoot, layout.Scale);
+        // In a window, pictures painted ahead are kept between starts (headless runs paint everything afresh).
+        if (!window.IsHeadless) art.PixelCache = new ArtPixelCache(Path.Combine(UserFolders.CacheDirectory(), "art"));
+        // The splash's pictures are painted side by side on worker threads while the save opens: the first frame
+        // waits for the slowest of them rather than for all of them and the save in turn.
+        var splashArt = Task.Run(() => art.Warm(ArtWarmUp.SplashPaths));
+
+        // Tests and tools may hand in their own store, clocks and channel before booting; otherwise the real ones.
+        var store = GameServices.BindCore(runtime, options);
+        // --import-save / --export-save work on the opened store before anything reads it.
+        if (SaveTransferOptions.Run(runtime, options, store))
+        {
+            splashArt.Wait();
+            art.Dispose();
+            return;
+        }
         var sprites = new ArtSprites(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(art);
         runtime.Services.Set(sprites);
@@ -53,9 +63,7 @@ public sealed class BrindlewoodGame : IGameEntry
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites, codeArt));
-        // The splash's pictures are painted side by side on worker threads: the first frame waits for the slowest
-        // one rather than for all of them in turn.
-        art.Warm(ArtWarmUp.SplashPaths);
+        splashArt.Wait();
         runtime.Scenes.LoadScene(SplashScene.Name);
     }
 }

@@ -46,11 +46,7 @@ public sealed class SplashSceneLoader : Component
         var muted = store != null && store.HasKey("MUSIC_LEVEL") && store.GetInt("MUSIC_LEVEL") == 0;
         if (SplashSource != null && !muted) SplashSource.Play();
         // The splash is painted: paint the bakery behind it while it shows.
-        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art)
-        {
-            ArtWarmUp.Start(art);
-            ArtWarmUp.StartProducts(art);
-        }
+        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
         SoundWarmUp.Start();
         LoadGame();
     }
@@ -79,6 +75,7 @@ public sealed class SplashSceneLoader : Component
         var op = Runtime.Current.Scenes.LoadSceneAsync(GameSceneName);
         op.AllowSceneActivation = false;
         yield return new WaitForSeconds(0.6f);
+        PaintBunsAhead();
 
         gameSplashImage!.Show();
         if (logo != null) logo.Transform.LocalScale = new Vector2(1.08f, 1.08f);
@@ -131,6 +128,13 @@ public sealed class SplashSceneLoader : Component
         GameObject.Destroy(Transform.Parent?.GameObject ?? GameObject);
     }
 
+    /// <summary>The owned cookbooks' buns, painted on a worker once the bakery is built behind the splash (its
+    /// cookbooks are loaded by then, so nothing of it lands in the splash's first frames).</summary>
+    private static void PaintBunsAhead()
+    {
+        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.StartProducts(art);
+    }
+
     private IEnumerator ShortLoad()
     {
         var op = Runtime.Current.Scenes.LoadSceneAsync(GameSceneName);
@@ -140,6 +144,7 @@ public sealed class SplashSceneLoader : Component
             Log.Info("Loading " + op.Progress.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
             yield return null;
         }
+        PaintBunsAhead();
         yield return ShrinkLogo();
         op.AllowSceneActivation = true;
         while (colorScreen != null && colorScreen.Color.A > 0f)
