@@ -17,6 +17,14 @@ public sealed class ArtPixelCache
     private const int HeaderBytes = 4 + 4 + 4 + 4 + 4 + 4 + 4;
     private const int MaxSide = 8192;
 
+    // The build of the code that paints: another build of the engine or of the picture libraries may paint the same
+    // file differently, so its pictures are not taken for this one's.
+    private static readonly byte[] Painter =
+    [
+        .. typeof(SvgRasterizer).Module.ModuleVersionId.ToByteArray(),
+        .. typeof(SkiaSharp.SKBitmap).Assembly.ManifestModule.ModuleVersionId.ToByteArray(),
+    ];
+
     public ArtPixelCache(string folder) => Folder = folder;
 
     public string Folder { get; }
@@ -73,6 +81,38 @@ public sealed class ArtPixelCache
         }
     }
 
+    /// <summary>
+    /// Keeps the folder within <paramref name="maxBytes"/>: the files written longest ago go first (a picture read is
+    /// written again only when it changes, so pictures of old builds and old window sizes are the ones that go).
+    /// Returns how many files it removed.
+    /// </summary>
+    public int Prune(long maxBytes)
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return 0;
+            var files = new DirectoryInfo(Folder).GetFiles("*.px").OrderByDescending(f => f.LastWriteTimeUtc).ToArray();
+            long kept = 0;
+            var removed = 0;
+            foreach (var f in files)
+            {
+                kept += f.Length;
+                if (kept <= maxBytes) continue;
+                try
+                {
+                    f.Delete();
+                    removed++;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
+            return removed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
     private string PathFor(ReadOnlySpan<byte> svg, float pixelScale)
     {
         Span<byte> scale = stackalloc byte[4];
@@ -80,6 +120,7 @@ public sealed class ArtPixelCache
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(svg);
         hash.AppendData(scale);
+        hash.AppendData(Painter);
         return Path.Combine(Folder, Convert.ToHexString(hash.GetHashAndReset(), 0, 16).ToLowerInvariant() + ".px");
     }
 }

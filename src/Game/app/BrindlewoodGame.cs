@@ -22,6 +22,9 @@ public sealed class BrindlewoodGame : IGameEntry
     /// <summary>Key of the last corrected time the game saw, so a clock turned back while it was closed changes no timer.</summary>
     public const string ClockLastSeenKey = "CLOCK_LAST_SEEN";
 
+    /// <summary>How much painted art the user's cache folder may hold.</summary>
+    public const long PixelCacheBytes = 384L * 1024 * 1024;
+
     public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
 
     public void Boot(Runtime runtime, GameOptions options)
@@ -30,7 +33,13 @@ public sealed class BrindlewoodGame : IGameEntry
         var layout = new ScreenLayout(window.Width, window.Height);
         var art = new ArtLibrary(ArtLibrary.DefaultRoot, layout.Scale);
         // In a window, pictures painted ahead are kept between starts (headless runs paint everything afresh).
-        if (!window.IsHeadless) art.PixelCache = new ArtPixelCache(Path.Combine(UserFolders.CacheDirectory(), "art"));
+        if (!window.IsHeadless)
+        {
+            var cache = new ArtPixelCache(Path.Combine(UserFolders.CacheDirectory(), "art"));
+            art.PixelCache = cache;
+            // Pictures of earlier builds and window sizes are let go on a worker, keeping the folder to a few hundred MB.
+            Task.Run(() => cache.Prune(PixelCacheBytes));
+        }
         // The splash's pictures are painted side by side on worker threads while the save opens: the first frame
         // waits for the slowest of them rather than for all of them and the save in turn.
         var splashArt = Task.Run(() => art.Warm(ArtWarmUp.SplashPaths));

@@ -83,4 +83,20 @@ public sealed class ArtPixelCacheTests : IDisposable
         Assert.Equal(1, art.Warm(["props/swatches.svg"]));
         Assert.NotNull(art.Get("props/swatches.svg"));
     }
+
+    [Fact]
+    public void PruningLetsTheOldestFilesGoFirst()
+    {
+        var cache = new ArtPixelCache(CacheFolder);
+        Directory.CreateDirectory(CacheFolder);
+        for (var i = 0; i < 5; i++)
+        {
+            var f = Path.Combine(CacheFolder, "p" + i + ".px");
+            File.WriteAllBytes(f, new byte[100]);
+            File.SetLastWriteTimeUtc(f, new DateTime(2026, 1, 1 + i, 0, 0, 0, DateTimeKind.Utc));
+        }
+        Assert.Equal(2, cache.Prune(300));
+        Assert.Equal(["p2.px", "p3.px", "p4.px"], Directory.GetFiles(CacheFolder).Select(Path.GetFileName).Order());
+        Assert.Equal(0, cache.Prune(300));
+    }
 }
