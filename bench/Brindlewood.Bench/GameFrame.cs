@@ -15,6 +15,7 @@ namespace Brindlewood.Bench;
 internal sealed class GameFrame(int warmupFrames, int frames, string dataDirectory, int seed, bool busy = true) : MeasuredFrames(warmupFrames, frames), IGameWindow
 {
     private HostServices? _services;
+    private MonoGameTextureFactory? _textures;
     private MonoGameRenderer? _renderer;
     private bool _playable;
     // Sized up front: growing them inside measured frames would count as the game's allocation.
@@ -36,7 +37,8 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         string[] args = ["--data-dir", dataDirectory, "--autoplay", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         if (!parser.TryParse(args, out var options, out var error)) throw new InvalidOperationException(error);
         _renderer = new MonoGameRenderer(GraphicsDevice);
-        _services = HostServices.Create(options, new MonoGameTextureFactory(GraphicsDevice), this);
+        _textures = new MonoGameTextureFactory(GraphicsDevice);
+        _services = HostServices.Create(options, _textures, this);
         Brindlewood.Engine.Audio.AudioEngine.Install(_services.Runtime, new DriverAudio(Brindlewood.Engine.MonoGame.Audio.MonoGameAudioOutput.Create()));
         Milestone("booting");
         _services.Boot(game);
@@ -98,6 +100,9 @@ internal sealed class GameFrame(int warmupFrames, int frames, string dataDirecto
         figures.DrawCallsMedian = Percentile([.. _drawCalls], 0.5);
         figures.QuadsMedian = Percentile([.. _quads], 0.5);
         figures.Served = ClientsManager.instance?.servedNumber ?? 0;
+        figures.AtlasPages = _textures!.PageCount;
+        figures.AtlasFill = _textures.PageFill;
+        figures.TexturePixelsMb = _textures.LiveBytes / (1024.0 * 1024.0);
         if (_services!.Runtime.AllocationProbe is { } probe)
             foreach (var (where, bytes) in probe.Top(30))
                 Console.Error.WriteLine("probe " + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + where);

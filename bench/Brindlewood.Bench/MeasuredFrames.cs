@@ -173,6 +173,8 @@ internal abstract class MeasuredFrames : Game
             BytesMax = bytes.Max(),
             FramesAllocating = bytes.Count(b => b > 0),
             PeakWorkingSetMb = self.PeakWorkingSet64 / (1024.0 * 1024.0),
+            ManagedHeapMb = GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0),
+            WorkingSetMb = self.WorkingSet64 / (1024.0 * 1024.0),
         };
         Complete(figures);
         _allocationTypes?.Print();
@@ -218,6 +220,11 @@ internal sealed class ChildFigures
     public double BytesMax { get; set; }
     public int FramesAllocating { get; set; }
     public double PeakWorkingSetMb { get; set; }
+    public double ManagedHeapMb { get; set; }
+    public double WorkingSetMb { get; set; }
+    public double TexturePixelsMb { get; set; }
+    public int AtlasPages { get; set; }
+    public double AtlasFill { get; set; }
     public double DrawCallsMedian { get; set; }
     public double WalkMedianUs { get; set; }
     public double QuadsMedian { get; set; }

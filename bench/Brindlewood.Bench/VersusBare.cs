@@ -52,6 +52,12 @@ internal static class VersusBare
             GameFirstFrameMs = Median(game, r => r.FirstFrameMs),
             PlayableMs = Median(game, r => r.PlayableMs),
             BarePeakMb = Median(bare, r => r.Figures.PeakWorkingSetMb),
+            BareWorkingSetMb = Median(bare, r => r.Figures.WorkingSetMb),
+            GameWorkingSetMb = Median(game, r => r.Figures.WorkingSetMb),
+            GameManagedHeapMb = Median(game, r => r.Figures.ManagedHeapMb),
+            GameTexturePixelsMb = Median(game, r => r.Figures.TexturePixelsMb),
+            AtlasPages = game[0].Figures.AtlasPages,
+            AtlasFill = Median(game, r => r.Figures.AtlasFill),
             GamePeakMb = Median(game, r => r.Figures.PeakWorkingSetMb),
             SteadyBytesPerFrame = steady.Max(r => r.Figures.BytesMean),
             SteadyBytesP99 = steady.Max(r => r.Figures.BytesP99),
@@ -158,6 +164,9 @@ internal static class VersusBare
         Row("first frame shown (ms)", Us(f.BareFirstFrameMs), Us(f.GameFirstFrameMs), X(f.FirstFrameRatio));
         Row("playable bakery (ms)", "", Us(f.PlayableMs), "");
         Row("peak working set (MB)", Us(f.BarePeakMb), Us(f.GamePeakMb), X(f.PeakMemoryRatio));
+        Row("working set while measured (MB)", Us(f.BareWorkingSetMb), Us(f.GameWorkingSetMb), X(f.GameWorkingSetMb / f.BareWorkingSetMb));
+        Row("  managed heap / texture pixels (MB)", "", Us(f.GameManagedHeapMb) + " / " + Us(f.GameTexturePixelsMb), "");
+        Row("  atlas pages (2048 px) / filled", "", Num(f.AtlasPages) + " / " + (f.AtlasFill * 100).ToString("F0", CultureInfo.InvariantCulture) + " %", "");
         Row("steady bakery: update + submission", "", Us(f.SteadyFrameUs), X(f.SteadyFrameUs / f.BareFrameUs));
         Row("steady bytes/frame (mean/p99/max)", Us(f.BareBytesPerFrame), Us(f.SteadyBytesPerFrame) + " / " + Us(f.SteadyBytesP99) + " / " + Us(f.SteadyBytesMax), "");
         Row("  steady frames that allocated", "", Num(f.SteadyFramesAllocating) + " of " + Num(f.Frames), "");
@@ -226,6 +235,12 @@ internal sealed class VersusBareFigures
     public double BareFirstFrameMs { get; set; }
     public double GameFirstFrameMs { get; set; }
     public double BarePeakMb { get; set; }
+    public double BareWorkingSetMb { get; set; }
+    public double GameWorkingSetMb { get; set; }
+    public double GameManagedHeapMb { get; set; }
+    public double GameTexturePixelsMb { get; set; }
+    public int AtlasPages { get; set; }
+    public double AtlasFill { get; set; }
     public double GamePeakMb { get; set; }
     public double BareBytesPerFrame { get; set; }
     public double DriverBytesPerFrame { get; set; }

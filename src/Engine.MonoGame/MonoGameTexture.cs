@@ -14,8 +14,11 @@ public sealed class MonoGameTexture : ITexture
     private readonly AtlasPacker.Slot _slot;
     private bool _disposed;
 
-    internal MonoGameTexture(Texture2D texture)
+    private readonly MonoGameTextureFactory? _factory;
+
+    internal MonoGameTexture(Texture2D texture, MonoGameTextureFactory? factory = null)
     {
+        _factory = factory;
         Texture = texture;
         Width = texture.Width;
         Height = texture.Height;
@@ -65,6 +68,10 @@ public sealed class MonoGameTexture : ITexture
         if (_disposed) return;
         _disposed = true;
         if (_page != null) _page.Packer.Release(_slot);
-        else Texture.Dispose();
+        else
+        {
+            Texture.Dispose();
+            _factory?.Released(this);
+        }
     }
 }

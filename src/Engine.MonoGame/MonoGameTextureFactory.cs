@@ -12,7 +12,7 @@ namespace Brindlewood.Engine.MonoGame;
 public sealed class MonoGameTextureFactory : ITextureFactory, IDisposable
 {
     public const int PageSide = 2048;
-    public const int MaxPackedSide = 1024;
+    public const int MaxPackedSide = 512;
 
     private readonly GraphicsDevice _device;
     private readonly List<TexturePage> _pages = [];
@@ -21,6 +21,14 @@ public sealed class MonoGameTextureFactory : ITextureFactory, IDisposable
 
     /// <summary>Atlas pages made so far.</summary>
     public int PageCount => _pages.Count;
+
+    /// <summary>Pixel bytes held on the GPU: the atlas pages whole, and the pictures too big for them.</summary>
+    public long LiveBytes => _pages.Count * (long)PageSide * PageSide * 4 + _ownBytes;
+
+    private long _ownBytes;
+
+    /// <summary>How full the pages are, 0 to 1.</summary>
+    public double PageFill => _pages.Count == 0 ? 0 : _pages.Sum(p => p.Packer.UsedArea) / (double)(_pages.Count * (long)PageSide * PageSide);
 
     public ITexture CreateTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
     {
@@ -49,8 +57,9 @@ public sealed class MonoGameTextureFactory : ITextureFactory, IDisposable
 
     private ITexture OwnTexture(int width, int height, ReadOnlySpan<byte> rgbaPremultiplied)
     {
-        var texture = new MonoGameTexture(new Texture2D(_device, width, height, false, SurfaceFormat.Color));
+        var texture = new MonoGameTexture(new Texture2D(_device, width, height, false, SurfaceFormat.Color), this);
         texture.SetPixels(rgbaPremultiplied);
+        _ownBytes += (long)width * height * 4;
         return texture;
     }
 
@@ -60,6 +69,8 @@ public sealed class MonoGameTextureFactory : ITextureFactory, IDisposable
         texture.SetPixels(rgba);
         return texture;
     }
+
+    internal void Released(MonoGameTexture own) => _ownBytes -= (long)own.Width * own.Height * 4;
 
     private static void Check(int width, int height)
     {

@@ -19,6 +19,9 @@ public sealed class ArtLibrary : IDisposable
     private readonly object _gate = new();
     private readonly Dictionary<string, SvgRasterizer?> _vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Path, float Bucket), ArtPicture> _pictures = new();
+    // Sizes of pictures whose pixels were let go, and which ones: those are looked for in the pixel cache first.
+    private readonly Dictionary<string, Vector2> _sizes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _released = new(StringComparer.Ordinal);
     private bool _disposed;
 
     public ArtLibrary(string root, float pixelScale = 1f)
@@ -66,6 +69,35 @@ public sealed class ArtLibrary : IDisposable
         PixelScaleChanged?.Invoke(bucket);
     }
 
+    /// <summary>
+    /// Lets go of the painted pixels kept for pictures (once the scenes that show them are built, their sprites hold
+    /// the pictures on the GPU and these copies are not needed). Sizes stay known; a picture asked for again is read
+    /// back from the pixel cache, or painted anew. Returns the bytes let go.
+    /// </summary>
+    public long ReleasePictures()
+    {
+        lock (_gate)
+        {
+            long bytes = 0;
+            foreach (var ((key, _), picture) in _pictures)
+            {
+                bytes += picture.Pixels.Length;
+                _sizes[key] = picture.Size;
+                _released.Add(key);
+            }
+            _pictures.Clear();
+            return bytes;
+        }
+    }
+
+    private static byte[]? ReadSvgFile(string file)
+    {
+        try { return File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+    }
+
+    private byte[]? ReadSvg(string key) => ReadSvgFile(Path.Combine(Root, key));
+
     /// <summary>Where pictures warmed ahead are kept between starts (none: always painted).</summary>
     public ArtPixelCache? PixelCache { get; set; }
 
@@ -85,6 +117,9 @@ public sealed class ArtLibrary : IDisposable
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
             if (_pictures.TryGetValue((key, BucketScale), out var cached)) return cached;
+            // Let go of after the scenes were built, or never painted: the disk cache first, then paint.
+            if (PixelCache != null && _released.Contains(key) && ReadSvg(key) is { } svg && PixelCache.TryLoad(key, svg, BucketScale) is { } kept)
+                return _pictures[(key, BucketScale)] = kept;
             var vector = VectorFor(key);
             if (vector == null) return null;
             var picture = vector.Rasterize(BucketScale);
@@ -115,8 +150,7 @@ public sealed class ArtLibrary : IDisposable
             byte[]? svg = null;
             if (cache != null)
             {
-                try { svg = File.ReadAllBytes(Path.Combine(Root, key)); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { svg = null; }
+                svg = ReadSvgFile(Path.Combine(Root, key));
                 if (svg != null && cache.TryLoad(key, svg, scale) is { } kept)
                 {
                     lock (_gate)
@@ -148,6 +182,7 @@ public sealed class ArtLibrary : IDisposable
             ObjectDisposedException.ThrowIf(_disposed, this);
             // A picture already painted (or read from the cache) knows its size: no need to read the file.
             if (!_vectors.ContainsKey(key) && _pictures.TryGetValue((key, BucketScale), out var painted)) return painted.Size;
+            if (!_vectors.ContainsKey(key) && _sizes.TryGetValue(key, out var known)) return known;
             return VectorFor(key)?.Size;
         }
     }
@@ -163,6 +198,8 @@ public sealed class ArtLibrary : IDisposable
             foreach (var v in _vectors.Values) v?.Dispose();
             _vectors.Clear();
             _pictures.Clear();
+            _sizes.Clear();
+            _released.Clear();
         }
     }
 

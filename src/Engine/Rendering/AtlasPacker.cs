@@ -29,7 +29,10 @@ public sealed class AtlasPacker
     public bool IsEmpty => _live == 0;
 
     /// <summary>Where a picture sits (its top-left pixel, inside its border) and, for a room, the room's size.</summary>
-    public readonly record struct Slot(int X, int Y, int RoomWidth = 0, int RoomHeight = 0);
+    public readonly record struct Slot(int X, int Y, int RoomWidth = 0, int RoomHeight = 0, int Area = 0);
+
+    /// <summary>Pixels taken by live pictures and their borders (how full the page is).</summary>
+    public long UsedArea { get; private set; }
 
     private sealed class Shelf(int y, int height)
     {
@@ -51,6 +54,7 @@ public sealed class AtlasPacker
         {
             _shelves.Clear();
             _free.Clear();
+            UsedArea = 0;
         }
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
@@ -59,16 +63,18 @@ public sealed class AtlasPacker
         {
             // A shelf much taller than the picture would waste its height: only use one that fits closely.
             if (h > shelf.Height || h < shelf.Height * 3 / 4 || shelf.X + w > Side) continue;
-            var slot = new Slot(shelf.X + Padding, shelf.Y + Padding);
+            var slot = new Slot(shelf.X + Padding, shelf.Y + Padding, Area: w * h);
             shelf.X += w;
             _live++;
+            UsedArea += w * h;
             return slot;
         }
         var top = _shelves.Count == 0 ? 0 : _shelves[^1].Y + _shelves[^1].Height;
         if (top + h > Side) return null;
         _shelves.Add(new Shelf(top, h) { X = w });
         _live++;
-        return new Slot(Padding, top + Padding);
+        UsedArea += w * h;
+        return new Slot(Padding, top + Padding, Area: w * h);
     }
 
     /// <summary>A room for a picture that will be released and replaced often: a released room of the same size
@@ -79,7 +85,9 @@ public sealed class AtlasPacker
         if (_live > 0 && _free.TryGetValue((rw, rh), out var rooms) && rooms.Count > 0)
         {
             _live++;
-            return rooms.Pop();
+            var reused = rooms.Pop();
+            UsedArea += reused.Area;
+            return reused;
         }
         return TryPlace(rw, rh) is { } slot ? slot with { RoomWidth = rw, RoomHeight = rh } : null;
     }
@@ -88,6 +96,7 @@ public sealed class AtlasPacker
     {
         if (_live == 0) return;
         _live--;
+        UsedArea = _live == 0 ? 0 : UsedArea - slot.Area;
         if (slot.RoomWidth <= 0 || _live == 0) return;
         var key = (slot.RoomWidth, slot.RoomHeight);
         if (!_free.TryGetValue(key, out var rooms)) _free[key] = rooms = new Stack<Slot>();

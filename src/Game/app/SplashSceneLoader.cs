@@ -125,6 +125,7 @@ public sealed class SplashSceneLoader : Component
 
         var splash = GameObject.Scene;
         Runtime.Current.Scenes.MergeScenes(splash, op.Scene);
+        ReleasePaintedPixels();
         GameObject.Destroy(Transform.Parent?.GameObject ?? GameObject);
     }
 
@@ -133,6 +134,17 @@ public sealed class SplashSceneLoader : Component
     private static void PaintBunsAhead()
     {
         if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.StartProducts(art);
+    }
+
+    /// <summary>The bakery is built and shown: the pixels its pictures were painted into are on the GPU now.</summary>
+    private static void ReleasePaintedPixels()
+    {
+        if (Runtime.Current.Services.Find<CodeArt>() is not { } art) return;
+        Log.Info("Art: " + (art.ReleasePixels() / (1024 * 1024)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " MB of painted pixels let go");
+        // They were large arrays: one compacting collection now, while the splash has just gone, gives the memory
+        // back rather than leaving it to whenever the collector next looks at them.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private IEnumerator ShortLoad()
@@ -152,6 +164,8 @@ public sealed class SplashSceneLoader : Component
             colorScreen.Color = colorScreen.Color.WithAlpha(colorScreen.Color.A - 0.06f);
             yield return WaitForFixedUpdate.Instance;
         }
+        while (!op.IsDone) yield return null;
+        ReleasePaintedPixels();
     }
 
     private IEnumerator ShrinkLogo()

@@ -84,6 +84,18 @@ public sealed class CodeArt
         return picture == null ? null : Upload(picture);
     }
 
+    /// <summary>
+    /// Lets go of the painted pixels of code-drawn pictures and of the art files (their sprites keep them on the GPU):
+    /// called once a scene is built. Anything asked for again is painted again. Returns the bytes let go.
+    /// </summary>
+    public long ReleasePixels()
+    {
+        long bytes = 0;
+        foreach (var picture in Pixels.Values) bytes += picture?.Pixels.Length ?? 0;
+        Pixels.Clear();
+        return bytes + _library.ReleasePictures();
+    }
+
     /// <summary>Paints again the sprites whose key <paramref name="which"/> picks (their look depends on a setting that changed).</summary>
     public void Repaint(Func<string, bool> which)
     {

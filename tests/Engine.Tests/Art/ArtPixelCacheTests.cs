@@ -99,4 +99,20 @@ public sealed class ArtPixelCacheTests : IDisposable
         Assert.Equal(["p2.px", "p3.px", "p4.px"], Directory.GetFiles(CacheFolder).Select(Path.GetFileName).Order());
         Assert.Equal(0, cache.Prune(300));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PixelsLetGoAreReadBackOrPaintedAgainWhenAskedFor(bool withCache)
+    {
+        using var art = withCache ? Library() : new ArtLibrary(Root);
+        art.Warm(["props/swatches.svg"]);
+        var before = art.Get("props/swatches.svg")!;
+        Assert.Equal(40L * 20 * 4, art.ReleasePictures());
+        Assert.Equal(0, art.ReleasePictures());
+        Assert.Equal(new Vector2(40, 20), art.GetSize("props/swatches.svg"));
+        var after = art.Get("props/swatches.svg")!;
+        Assert.NotSame(before, after);
+        Assert.Equal(before.Pixels.ToArray(), after.Pixels.ToArray());
+    }
 }

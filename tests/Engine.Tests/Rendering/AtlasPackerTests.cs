@@ -44,7 +44,8 @@ public class AtlasPackerTests
         Assert.Null(packer.TryPlace(60, 60)); // one picture still lives: nothing moves under it
         packer.Release(slots[^1]);
         Assert.True(packer.IsEmpty);
-        Assert.Equal(new AtlasPacker.Slot(2, 2), packer.TryPlace(60, 60));
+        Assert.Equal((2, 2), packer.TryPlace(60, 60) is { } s2 ? (s2.X, s2.Y) : default);
+        Assert.Equal(64 * 64, packer.UsedArea);
     }
 
     [Fact]
