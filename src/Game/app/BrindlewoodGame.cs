@@ -30,6 +30,8 @@ public sealed class BrindlewoodGame : IGameEntry
         var store = GameServices.BindCore(runtime, options);
         // --import-save / --export-save work on the opened store before anything reads it.
         if (SaveTransferOptions.Run(runtime, options, store)) return;
+        // The player's switches and levels are on the mixer before the splash makes its first sound.
+        SoundSettings.ApplyStored(GameMixer.Prepare(Brindlewood.Engine.Audio.AudioEngine.Current), store);
 
         var window = runtime.Services.Get<IGameWindow>();
         var layout = new ScreenLayout(window.Width, window.Height);
