@@ -22,10 +22,16 @@ public sealed class BrindlewoodGame : IGameEntry
     /// <summary>Key of the last corrected time the game saw, so a clock turned back while it was closed changes no timer.</summary>
     public const string ClockLastSeenKey = "CLOCK_LAST_SEEN";
 
-    public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
+    public void RegisterOptions(GameOptionParser parser)
+    {
+        SaveTransferOptions.Register(parser);
+        SoundExport.Register(parser);
+    }
 
     public void Boot(Runtime runtime, GameOptions options)
     {
+        // --export-sounds writes the sounds and quits before anything else starts.
+        if (SoundExport.Run(runtime, options)) return;
         // Tests and tools may hand in their own store, clocks and channel before booting; otherwise the real ones.
         var store = GameServices.BindCore(runtime, options);
         // --import-save / --export-save work on the opened store before anything reads it.

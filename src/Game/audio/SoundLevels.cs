@@ -5,9 +5,10 @@ namespace Brindlewood;
 /// <summary>
 /// What a clip measures: its loudest sample, its loudness, any offset from zero and, for a loop, the step from its
 /// last frame to its first next to the largest step the wave takes on either side of the seam (a click is a seam
-/// step far larger than the wave's own).
+/// step far larger than the wave's own), and the share of its energy above <see cref="SoundLevels.BrightHz"/> (a
+/// shrill sound has a lot up there).
 /// </summary>
-public readonly record struct SoundLevel(float PeakDb, float RmsDb, float LoudnessDb, float DcOffset, float SeamJump, float StepNearSeam);
+public readonly record struct SoundLevel(float PeakDb, float RmsDb, float LoudnessDb, float DcOffset, float SeamJump, float StepNearSeam, float BrightShare);
 
 /// <summary>
 /// Measures and evens out the loudness of the synthesised sounds. Loudness is the energy of the clip's sounding
@@ -19,6 +20,37 @@ public static class SoundLevels
     private const int WindowMs = 20;
     private const float GateDb = 20f;
     private const int SeamFrames = 8;
+    /// <summary>Where "bright" starts: the range a small speaker makes harsh.</summary>
+    public const double BrightHz = 5000;
+
+    /// <summary>The share of a clip's energy above <see cref="BrightHz"/>, through a steep (four-pole) high-pass.</summary>
+    public static float BrightShare(AudioClip clip)
+    {
+        var s = clip.Samples;
+        var ch = clip.Channels;
+        // A Butterworth high-pass biquad, run twice.
+        var w = 2 * Math.PI * BrightHz / clip.SampleRate;
+        var alpha = Math.Sin(w) / (2 * 0.70710678118654752);
+        var cos = Math.Cos(w);
+        var a0 = 1 + alpha;
+        double b0 = (1 + cos) / 2 / a0, b1 = -(1 + cos) / a0, b2 = (1 + cos) / 2 / a0, a1 = -2 * cos / a0, a2 = (1 - alpha) / a0;
+        double all = 0, bright = 0;
+        for (var c = 0; c < ch; c++)
+        {
+            double x1 = 0, x2 = 0, y1 = 0, y2 = 0, u1 = 0, u2 = 0, v1 = 0, v2 = 0;
+            for (var i = c; i < s.Length; i += ch)
+            {
+                double x = s[i];
+                var y = b0 * x + b1 * x1 + b2 * x2 - a1 * y1 - a2 * y2;
+                x2 = x1; x1 = x; y2 = y1; y1 = y;
+                var v = b0 * y + b1 * u1 + b2 * u2 - a1 * v1 - a2 * v2;
+                u2 = u1; u1 = y; v2 = v1; v1 = v;
+                bright += v * v;
+                all += x * x;
+            }
+        }
+        return all <= 0 ? 0f : (float)(bright / all);
+    }
 
     public static float ToDb(double linear) => linear <= 1e-9 ? -180f : (float)(20 * Math.Log10(linear));
 
@@ -44,7 +76,7 @@ public static class SoundLevels
             }
         double seam = 0;
         for (var c = 0; c < ch && frames > 1; c++) seam = Math.Max(seam, Math.Abs(s[c] - s[(frames - 1) * ch + c]));
-        return new SoundLevel(ToDb(peak), ToDb(Math.Sqrt(sum / n)), Loudness(clip), (float)(dc / n), (float)seam, (float)near);
+        return new SoundLevel(ToDb(peak), ToDb(Math.Sqrt(sum / n)), Loudness(clip), (float)(dc / n), (float)seam, (float)near, BrightShare(clip));
     }
 
     /// <summary>Gated loudness in dB below full scale.</summary>

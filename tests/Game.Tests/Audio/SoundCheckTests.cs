@@ -33,7 +33,9 @@ public class SoundCheckTests(ITestOutputHelper output)
         foreach (var (collection, clip, loop) in AllClips())
         {
             var level = SoundLevels.Measure(clip);
-            output.WriteLine(FormattableString.Invariant($"{collection,-28} {clip.Name,-28} {clip.Length,6:0.00}s peak {level.PeakDb,6:0.0} dB  rms {level.RmsDb,6:0.0}  loud {level.LoudnessDb,6:0.0}  dc {level.DcOffset:0.00000}  seam {level.SeamJump:0.0000}/{level.StepNearSeam:0.0000}"));
+            output.WriteLine(FormattableString.Invariant($"{collection,-28} {clip.Name,-28} {clip.Length,6:0.00}s peak {level.PeakDb,6:0.0} dB  rms {level.RmsDb,6:0.0}  loud {level.LoudnessDb,6:0.0}  dc {level.DcOffset:0.00000}  seam {level.SeamJump:0.0000}/{level.StepNearSeam:0.0000}  >5k {100 * level.BrightShare:0.00}%"));
+            // Soft and warm: little of any sound lives where small speakers turn it harsh.
+            if (level.BrightShare > 0.02f) faults.Add(clip.Name + " is shrill: " + level.BrightShare + " of its energy above 5 kHz");
             if (level.PeakDb > -0.5f) faults.Add(clip.Name + " peaks at " + level.PeakDb + " dB");
             if (Math.Abs(level.DcOffset) > 0.002f) faults.Add(clip.Name + " sits off zero by " + level.DcOffset);
             if (loop && level.SeamJump > 2 * level.StepNearSeam + 0.002f) faults.Add(clip.Name + " clicks at its seam: " + level.SeamJump);
