@@ -44,10 +44,10 @@ public sealed class AudioSliderControl : Component, IPointerUpHandler
         SoundSettings.Follow(_audioChannel);
     }
 
-    public void OnPointerUp(PointerEventData e) => Store();
+    public void OnPointerUp(PointerEventData e) => KeepLevel();
 
     /// <summary>Keeps the slider's level in the save.</summary>
-    public void Store()
+    public void KeepLevel()
     {
         if (_slider != null) GameState.Service<IKeyStore>().SetFloat(Key, _slider.Value);
     }

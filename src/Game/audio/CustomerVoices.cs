@@ -25,30 +25,30 @@ public static class CustomerVoices
     /// <param name="WobbleRate">Vibrato speed in hertz.</param>
     /// <param name="Breath">Share of breath noise.</param>
     /// <param name="Glide">Semitones each syllable bends (a cat's meow bends far, a penguin's squeak barely).</param>
-    /// <param name="Extra">A touch of its own on top.</param>
+    /// <param name="Touch">A touch of its own on top.</param>
     public sealed record Voice(string Who, double Pitch, Waveform Wave, double Formant1, double Formant2, double Syllable,
-        double Wobble, double WobbleRate, double Breath, double Glide, VoiceExtra Extra = VoiceExtra.None);
+        double Wobble, double WobbleRate, double Breath, double Glide, VoiceTouch Touch = VoiceTouch.None);
 
-    public enum VoiceExtra { None, Crackle, Chirp, Bark, Oink, Peep, Moo, Whisper }
+    public enum VoiceTouch { None, Crackle, Chirp, Bark, Oink, Peep, Moo, Whisper }
 
     /// <summary>Every voice by customer id (-1 is the critic).</summary>
     public static readonly IReadOnlyDictionary<int, Voice> Voices = new Dictionary<int, Voice>
     {
-        [0] = new("dog", 300, Waveform.Triangle, 650, 1300, 0.11, 20, 6, 0.12, 3, VoiceExtra.Bark),
+        [0] = new("dog", 300, Waveform.Triangle, 650, 1300, 0.11, 20, 6, 0.12, 3, VoiceTouch.Bark),
         [1] = new("cat", 520, Waveform.Triangle, 800, 1900, 0.17, 25, 5, 0.08, 6),
-        [2] = new("flame", 440, Waveform.Saw, 700, 1600, 0.085, 35, 9, 0.18, 2, VoiceExtra.Crackle),
+        [2] = new("flame", 440, Waveform.Saw, 700, 1600, 0.085, 35, 9, 0.18, 2, VoiceTouch.Crackle),
         [3] = new("marshmallow", 380, Waveform.Sine, 450, 900, 0.16, 15, 4, 0.05, 2),
-        [4] = new("cricket", 900, Waveform.Triangle, 1400, 2800, 0.06, 40, 14, 0.06, 1, VoiceExtra.Chirp),
+        [4] = new("cricket", 900, Waveform.Triangle, 1400, 2800, 0.06, 40, 14, 0.06, 1, VoiceTouch.Chirp),
         [5] = new("croc", 150, Waveform.Saw, 450, 1000, 0.16, 10, 3, 0.1, -2),
         [6] = new("bun", 340, Waveform.Triangle, 600, 1200, 0.12, 18, 5, 0.06, 2),
         [7] = new("blob", 260, Waveform.Sine, 380, 800, 0.14, 90, 3.5, 0.04, 3),
-        [8] = new("chick", 1100, Waveform.Sine, 1500, 3000, 0.07, 20, 8, 0.04, 4, VoiceExtra.Peep),
+        [8] = new("chick", 1100, Waveform.Sine, 1500, 3000, 0.07, 20, 8, 0.04, 4, VoiceTouch.Peep),
         [9] = new("giraffe", 420, Waveform.Triangle, 550, 1100, 0.22, 22, 4, 0.08, 4),
-        [10] = new("ox", 110, Waveform.Saw, 400, 850, 0.24, 12, 3, 0.1, -1, VoiceExtra.Moo),
+        [10] = new("ox", 110, Waveform.Saw, 400, 850, 0.24, 12, 3, 0.1, -1, VoiceTouch.Moo),
         [11] = new("commodore", 190, Waveform.Saw, 520, 1150, 0.15, 30, 5.5, 0.06, 1),
         [12] = new("penguin", 640, Waveform.Square, 900, 2000, 0.08, 12, 7, 0.05, 1),
-        [13] = new("pig", 330, Waveform.Saw, 500, 1500, 0.1, 15, 6, 0.12, -3, VoiceExtra.Oink),
-        [15] = new("visitor", 360, Waveform.Sine, 500, 1200, 0.14, 10, 4, 0.35, 1, VoiceExtra.Whisper),
+        [13] = new("pig", 330, Waveform.Saw, 500, 1500, 0.1, 15, 6, 0.12, -3, VoiceTouch.Oink),
+        [15] = new("visitor", 360, Waveform.Sine, 500, 1200, 0.14, 10, 4, 0.35, 1, VoiceTouch.Whisper),
         [-1] = new("critic", 230, Waveform.Saw, 600, 1250, 0.19, 8, 5, 0.05, 0),
     };
 
@@ -100,7 +100,7 @@ public static class CustomerVoices
             // A little sigh trailing off.
             sound.Add(Tone.PinkNoise().Seed(seed + 99).BandPass(voice.Formant1 * 1.5, 1.2).At(at).Adsr(0.08, 0.25, 0, 0.15).Gain(0.25));
         }
-        Extra(sound, voice, happy, at, seed);
+        AddTouch(sound, voice, happy, at, seed);
         return sound.Echo(0.07, feedback: 0.15, wet: 0.12, dampHz: 3000).HighPass(70).LowPass(5500).Render();
     }
 
@@ -127,38 +127,38 @@ public static class CustomerVoices
         sound.Add(Tone.PinkNoise().Seed(seed + 50).BandPass(voice.Formant2 * 1.3, 2).At(at).Adsr(0.002, 0.012, 0, 0.008).Gain(0.12 * level));
     }
 
-    private static void Extra(SynthSound sound, Voice voice, bool happy, double end, int seed)
+    private static void AddTouch(SynthSound sound, Voice voice, bool happy, double end, int seed)
     {
-        switch (voice.Extra)
+        switch (voice.Touch)
         {
-            case VoiceExtra.Crackle:
+            case VoiceTouch.Crackle:
                 // Embers: tiny dry pops scattered through the phrase.
                 for (var i = 0; i < 9; i++)
                     sound.Add(Tone.WhiteNoise().Seed(seed + 200 + i).BandPass(2500 + 400 * (i % 3), 2.5)
                         .At(end * i / 9.0 + 0.013 * (i % 4)).Adsr(0.001, 0.006, 0, 0.004).Gain(0.3));
                 break;
-            case VoiceExtra.Chirp:
+            case VoiceTouch.Chirp:
                 // A cricket's trill after the words.
                 for (var i = 0; i < 6; i++)
                     sound.Add(Tone.Sine(voice.Pitch * (happy ? 2.2 : 1.8)).At(end + i * 0.035).Adsr(0.003, 0.018, 0, 0.008).Gain(0.3 * (1 - i * 0.1)));
                 break;
-            case VoiceExtra.Bark:
+            case VoiceTouch.Bark:
                 // A soft little "wuf" at the start.
                 sound.Add(Tone.Triangle(voice.Pitch * 0.75).Glide(happy ? 4 : -4, 0.06).Adsr(0.004, 0.07, 0, 0.03).LowPass(1200).Gain(0.4));
                 sound.Add(Tone.PinkNoise().Seed(seed + 300).BandPass(700, 1.5).Adsr(0.003, 0.05, 0, 0.03).Gain(0.25));
                 break;
-            case VoiceExtra.Oink:
+            case VoiceTouch.Oink:
                 // A nasal snort at the end.
                 sound.Add(Tone.Saw(voice.Pitch * 0.8).Vibrato(30, 60).At(end).Adsr(0.01, 0.09, 0, 0.04).BandPass(1400, 4).Gain(0.5));
                 break;
-            case VoiceExtra.Peep:
+            case VoiceTouch.Peep:
                 sound.Add(Tone.Sine(voice.Pitch * (happy ? 1.5 : 0.9)).Sweep(voice.Pitch * (happy ? 1.9 : 0.8), 0.05).At(end).Adsr(0.003, 0.06, 0, 0.02).Gain(0.35));
                 break;
-            case VoiceExtra.Moo:
+            case VoiceTouch.Moo:
                 // A low hum under everything.
                 sound.Add(Tone.Sine(voice.Pitch * 0.5).For(end * 0.8).Adsr(0.08, 0.2, 0.6, 0.2).Gain(0.25));
                 break;
-            case VoiceExtra.Whisper:
+            case VoiceTouch.Whisper:
                 sound.Add(Tone.PinkNoise().Seed(seed + 400).BandPass(1800, 1).For(end * 0.7).Adsr(0.05, 0.2, 0.4, 0.15).Gain(0.12));
                 break;
         }

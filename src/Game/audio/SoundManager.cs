@@ -39,7 +39,7 @@ public sealed class SoundManager : Component
 
     public bool IsMuted { get; private set; }
 
-    private static IKeyStore Store => GameState.Service<IKeyStore>();
+    private static IKeyStore Keys => GameState.Service<IKeyStore>();
 
     protected override bool WantsTicks => false;
 
@@ -52,7 +52,7 @@ public sealed class SoundManager : Component
         introClip ??= SplashSound.Chime;
         loopClip ??= BakeryMusic.OpenLoop;
         shedClip ??= BakeryMusic.ClosedLoop;
-        if (Store.HasKey(MutedKey)) IsMuted = Store.GetInt(MutedKey) == 1;
+        if (Keys.HasKey(MutedKey)) IsMuted = Keys.GetInt(MutedKey) == 1;
         InitMusic();
     }
 
@@ -65,26 +65,26 @@ public sealed class SoundManager : Component
 
     public void InitMusic()
     {
-        if (!Store.HasKey(MusicLevelKey)) Store.SetFloat(MusicLevelKey, DefaultLevel);
+        if (!Keys.HasKey(MusicLevelKey)) Keys.SetFloat(MusicLevelKey, DefaultLevel);
         ResetMusic();
     }
 
     public void ResetMusic()
     {
-        if (AudioEngine.Current is { } engine) engine.ListenerVolume = Store.GetFloat(MusicLevelKey, DefaultLevel);
+        if (AudioEngine.Current is { } engine) engine.ListenerVolume = Keys.GetFloat(MusicLevelKey, DefaultLevel);
     }
 
     public void SetMusicVolume(float v)
     {
-        Store.SetFloat(MusicLevelKey, v);
+        Keys.SetFloat(MusicLevelKey, v);
         if (AudioEngine.Current is { } engine) engine.ListenerVolume = v;
         if (musicSource != null && introSource != null) introSource.Volume = musicSource.Volume;
     }
 
     public float GetMusicVolume()
     {
-        if (!Store.HasKey(MusicLevelKey)) Store.SetFloat(MusicLevelKey, FirstReadLevel);
-        return Store.GetFloat(MusicLevelKey);
+        if (!Keys.HasKey(MusicLevelKey)) Keys.SetFloat(MusicLevelKey, FirstReadLevel);
+        return Keys.GetFloat(MusicLevelKey);
     }
 
     public static AudioClip GetSoundClip(eSoundClips clip) => SoundClipBank.Clip(clip);
@@ -121,7 +121,7 @@ public sealed class SoundManager : Component
 
     private IEnumerator Dip()
     {
-        var level = Store.GetFloat(MusicLevelKey, DefaultLevel);
+        var level = Keys.GetFloat(MusicLevelKey, DefaultLevel);
         SetMusicSources(level - 0.6f);
         yield return new WaitForSecondsRealtime(1.3f);
         SetMusicSources(level - 0.4f);
@@ -201,12 +201,12 @@ public sealed class SoundManager : Component
     public void MuteSound()
     {
         IsMuted = true;
-        Store.SetInt(MutedKey, 1);
+        Keys.SetInt(MutedKey, 1);
     }
 
     public void UnMuteSound()
     {
         IsMuted = false;
-        Store.SetInt(MutedKey, 0);
+        Keys.SetInt(MutedKey, 0);
     }
 }

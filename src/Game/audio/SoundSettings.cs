@@ -72,7 +72,7 @@ public sealed class SoundSettings : Component
         if (instance == this) instance = null;
     }
 
-    private static IKeyStore Store => GameState.Service<IKeyStore>();
+    private static IKeyStore Keys => GameState.Service<IKeyStore>();
 
     public bool MusicOn => _musicOn;
     public bool SoundOn => _sfxOn;
@@ -81,7 +81,7 @@ public sealed class SoundSettings : Component
     /// <summary>Sets the switches from the save: on when the stored value is 0 or missing.</summary>
     public void LoadToggleState()
     {
-        var store = Store;
+        var store = Keys;
         _musicOn = store.GetInt(MusicOnKey) == 0;
         _sfxOn = store.GetInt(SfxOnKey) == 0;
         _notifOn = store.GetInt(NotifOnKey) == 0;
@@ -117,19 +117,19 @@ public sealed class SoundSettings : Component
     private void ApplyMusic(float fade)
     {
         MusicApplied++;
-        Store.SetInt(MusicOnKey, _musicOn ? 0 : 1);
-        var (open, closed) = MusicLevels(_musicOn, S.shopOpen, Store);
+        Keys.SetInt(MusicOnKey, _musicOn ? 0 : 1);
+        var (open, closed) = MusicLevels(_musicOn, S.shopOpen, Keys);
         ToolAudioManager.SetTrackLevel(ACollectionGroup.MUSIC, open, fade);
         ToolAudioManager.SetTrackLevel(ACollectionGroup.OFFMUSIC, closed, fade);
     }
 
     public void MuteSFX()
     {
-        Store.SetInt(SfxOnKey, _sfxOn ? 0 : 1);
-        ToolAudioManager.SetTrackLevel(ACollectionGroup.SFX, _sfxOn ? PlayerLevel(ACollectionGroup.SFX, Store) : Silent, 0f);
+        Keys.SetInt(SfxOnKey, _sfxOn ? 0 : 1);
+        ToolAudioManager.SetTrackLevel(ACollectionGroup.SFX, _sfxOn ? PlayerLevel(ACollectionGroup.SFX, Keys) : Silent, 0f);
     }
 
-    public void MuteNotif() => Store.SetInt(NotifOnKey, _notifOn ? 0 : 1);
+    public void MuteNotif() => Keys.SetInt(NotifOnKey, _notifOn ? 0 : 1);
 
     /// <summary>True while the notification switch is on (the stored value is 0 or missing).</summary>
     public static bool CanNotify() => GameState.Service<IKeyStore>().GetInt(NotifOnKey) == 0;

@@ -86,7 +86,7 @@ public class SoundSettingsTests
         // The finger moves it: the track follows, and the level is kept when the finger lets go.
         stored._slider.Value = -6f;
         Assert.Equal(-6f, Level(key));
-        stored.Store();
+        stored.KeepLevel();
         Assert.Equal(-6f, game.Store.GetFloat(key));
         stored._slider.Value = SoundSettings.SliderMin;
         Assert.Equal(-80f, Level(key));
