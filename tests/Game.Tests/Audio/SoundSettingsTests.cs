@@ -155,3 +155,34 @@ public class SoundSettingsTests
         Assert.Equal("OFFMUSIC", closed.OutputGroup!.Name);
     }
 }
+
+/// <summary>The music while a bun bakes: it dips while the finger is down and comes back to the player's own level.</summary>
+public class CookingDuckTests
+{
+    [Theory]
+    [InlineData(-12f)]
+    [InlineData(3f)]
+    public void TheMusicDipsUnderTheTapsAndComesBackToThePlayersLevel(float level)
+    {
+        using var world = TestGame.AtTheCounter(TestGameOptions.Bakery.InWindow(540, 960));
+        world.Store.SetFloat("MUSIC", level);
+        SoundSettings.instance!.MuteMusic(true);
+        world.Host.RunFor(SoundSettings.ShopChangeFade + 0.2);
+        AudioEngine.Current!.Mixer.GetFloat("MUSIC", out var before);
+        Assert.Equal(level, before);
+
+        world.Host.Tap(world.Host.Find("ShapeSlot0"));
+        world.Host.Tap(world.Host.Find("FillingSlot0"));
+        world.Host.Step();
+        world.Host.Tap(world.Host.Find(MixingTableScene.CookButtonName));
+        world.Host.Step();
+        world.Host.PressAt(new System.Numerics.Vector2(540, 1500));
+        world.Host.RunFor(0.5);
+        AudioEngine.Current!.Mixer.GetFloat("MUSIC", out var ducked);
+        Assert.True(ducked < level - 10f, "the music stayed at " + ducked);
+        world.Host.ReleaseAt(new System.Numerics.Vector2(540, 1500));
+        world.Host.RunFor(8);
+        AudioEngine.Current!.Mixer.GetFloat("MUSIC", out var after);
+        Assert.Equal(level, after);
+    }
+}
