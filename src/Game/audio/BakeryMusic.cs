@@ -17,8 +17,8 @@ public static class BakeryMusic
 {
     public const string OpenShop = "BGOpen";
     public const string ClosedShop = "BGClosed";
-    /// <summary>Loudness of both loops: well under the event sounds, music is the room, not the news.</summary>
-    public const float MusicLoudness = -24f;
+    /// <summary>Loudness of both loops: well under the event sounds (about 5 dB once the events' track volume is counted): the music is the room, not the news.</summary>
+    public const float MusicLoudness = -27f;
 
     private static readonly Lazy<AudioClip> Open = new(() => SoundLevels.Balanced(MakeOpen(), MusicLoudness, 0.7f, loop: true));
     private static readonly Lazy<AudioClip> Closed = new(() => SoundLevels.Balanced(MakeClosed(), MusicLoudness, 0.7f, loop: true));

@@ -92,6 +92,36 @@ public class SoundSettingsTests
         Assert.Equal(-80f, Level(key));
     }
 
+    [Fact]
+    public void WhatTheSwitchesSilenceIsSilentAtTheOutput()
+    {
+        using var game = Stage();
+        var output = new ManualAudioOutput(framesPerStep: 735);
+        AudioEngine.Current!.Output = output;
+        var settings = Settings();
+        settings.MuteMusic(true);
+        ToolAudioManager.PlayMusic(BakeryMusic.OpenShop);
+        float Loudest()
+        {
+            output.Clear();
+            game.Host.RunFor(0.3);
+            return output.Received.Count == 0 ? 0f : output.Received.Max(MathF.Abs);
+        }
+        game.Host.RunFor(SoundSettings.ShopChangeFade + 0.5);
+        Assert.True(Loudest() > 0.01f);
+
+        settings.SetMusicOn(false);
+        game.Host.Step();
+        Assert.Equal(0f, Loudest());
+
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorOpen);
+        Assert.True(Loudest() > 0.01f);
+        settings.SetSoundOn(false);
+        game.Host.Step();
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoorOpen);
+        Assert.Equal(0f, Loudest());
+    }
+
     private static AudioSliderControl Slider(ACollectionGroup channel)
     {
         var go = new GameObject("Slider");
