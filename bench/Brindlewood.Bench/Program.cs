@@ -38,7 +38,8 @@ internal static class Program
             var splashFrame = cold.Elapsed.TotalMilliseconds;
             var splashMemory = Memory(host);
             host.Tap(new Vector2(540, 1200));
-            host.RunUntil(() => GameObject.Find("Bakery/Baker") != null && GameObject.Find("Splash") == null, 10, 1.0 / 60);
+            // The splash waits (in real time) for the sounds being made beside it, so allow it plenty of engine time.
+            host.RunUntil(() => GameObject.Find("Bakery/Baker") != null && GameObject.Find("Splash") == null, 120, 1.0 / 60);
             // Engine seconds pass quickly headless; this is the real time to a playable bakery.
             var bakeryMs = cold.Elapsed.TotalMilliseconds;
 

@@ -31,6 +31,9 @@ internal static class Program
             return HostExitCodes.BadOptions;
         }
 
+        // Writing the sounds out needs no window, no save and no lock on the data folder.
+        if (SoundExport.RunBeforeWindow(options) is { } soundsExported) return soundsExported;
+
         // One game per data folder; an export only reads the save and may run beside the game.
         DataFolderLock? folderLock = null;
         if (!options.HasExtra(SaveTransferOptions.ExportOption) || options.HasExtra(SaveTransferOptions.ImportOption))

@@ -53,6 +53,9 @@ public sealed class AudioMixer
 
     public bool HasParameter(string parameter) => _parameters.ContainsKey(parameter);
 
+    /// <summary>The group whose level <paramref name="parameter"/> sets, or none.</summary>
+    public AudioMixerGroup? GroupOfParameter(string parameter) => _parameters.GetValueOrDefault(parameter);
+
     /// <summary>Sets an exposed level in decibels; false when no such parameter is exposed.</summary>
     public bool SetFloat(string parameter, float db)
     {

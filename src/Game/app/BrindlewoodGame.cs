@@ -25,10 +25,16 @@ public sealed class BrindlewoodGame : IGameEntry
     /// <summary>How much painted art the user's cache folder may hold.</summary>
     public const long PixelCacheBytes = 384L * 1024 * 1024;
 
-    public void RegisterOptions(GameOptionParser parser) => SaveTransferOptions.Register(parser);
+    public void RegisterOptions(GameOptionParser parser)
+    {
+        SaveTransferOptions.Register(parser);
+        SoundExport.Register(parser);
+    }
 
     public void Boot(Runtime runtime, GameOptions options)
     {
+        // --export-sounds writes the sounds and quits before anything else starts.
+        if (SoundExport.Run(runtime, options)) return;
         var window = runtime.Services.Get<IGameWindow>();
         var layout = new ScreenLayout(window.Width, window.Height);
         var art = new ArtLibrary(ArtLibrary.DefaultRoot, layout.Scale);
@@ -53,6 +59,8 @@ public sealed class BrindlewoodGame : IGameEntry
             art.Dispose();
             return;
         }
+        // The player's switches and levels are on the mixer before the splash makes its first sound.
+        SoundSettings.ApplyStored(GameMixer.Prepare(Brindlewood.Engine.Audio.AudioEngine.Current), store);
         var sprites = new ArtSprites(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(art);
         runtime.Services.Set(sprites);

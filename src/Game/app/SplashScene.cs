@@ -51,7 +51,7 @@ public static class SplashScene
 
         var color = GameUi.Fill("ColorScreen", scene, root.Transform, full, Color.FromHex("#FFE9C9"));
         var logo = GameUi.Picture("Logo", scene, root.Transform, art, "splash/maker_logo.svg", new Vector2(540, 900));
-        var source = logo.GameObject.AddComponent(new AudioSource { Clip = SynthPresets.SoftBell(), Volume = 0.7f });
+        var source = logo.GameObject.AddComponent(new AudioSource { Clip = SplashSound.Chime, Volume = 0.7f, OutputGroup = AudioEngine.Current?.Mixer.Sfx });
         logo.GameObject.AddComponent(new SplashSceneLoader
         {
             SplashSource = source,

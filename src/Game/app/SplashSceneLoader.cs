@@ -37,17 +37,19 @@ public sealed class SplashSceneLoader : Component
     public string GameSceneName = BakeryScene.Name;
 
     private bool _loading;
+    private Task? _sounds;
 
     public Image? LogoRenderer => logo;
 
     protected override void Start()
     {
         var store = Runtime.Current.Services.Find<IKeyStore>();
-        var muted = store != null && store.HasKey("MUSIC_LEVEL") && store.GetInt("MUSIC_LEVEL") == 0;
+        // The older player keeps its overall level as a float: read it as one (as an int it would always be 0).
+        var muted = store != null && store.HasKey(SoundManager.MusicLevelKey) && store.GetFloat(SoundManager.MusicLevelKey) <= 0f;
         if (SplashSource != null && !muted) SplashSource.Play();
         // The splash is painted: paint the bakery behind it while it shows.
         if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
-        SoundWarmUp.Start();
+        _sounds = SoundWarmUp.Start();
         LoadGame();
     }
 
@@ -108,6 +110,8 @@ public sealed class SplashSceneLoader : Component
         if (!canLoadScene) tapToContinue?.SetActive(true);
 
         while (!canLoadScene) yield return null;
+        // The bakery comes in with every sound made, so none is ever rendered in the middle of a frame.
+        while (_sounds is { IsCompleted: false }) yield return null;
         op.AllowSceneActivation = true;
         yield return null;
         while (!op.IsDone) yield return null;

@@ -1,23 +1,31 @@
 namespace Brindlewood;
 
 /// <summary>
-/// Makes the game's synthesised sounds on a worker thread while the splash shows, so the first door, clink or
-/// bake does not stop a frame to render its sound. Each sound is made once and kept; a sound asked for before
-/// this gets to it is simply made then.
+/// Makes every synthesised sound of the game on worker threads while the splash shows: the event sounds, the
+/// customers' voices and the two music loops. The splash lets the bakery in only once they are made, so no
+/// sound is ever rendered inside a frame. Sounds are kept for the process; a second start returns the same work.
 /// </summary>
 public static class SoundWarmUp
 {
-    public static Task Start() => Task.Run(() =>
-    {
-        foreach (var type in Enum.GetValues<ACollectionType>())
-        {
-            // The clinks take turns, which is the running game's business: they are made below, one by one.
-            if (type == ACollectionType.CoinsSingle) continue;
-            _ = BakingSounds.For(type);
-            _ = ShopSounds.For(type);
-            _ = ShowcaseSounds.For(type);
-        }
-        _ = BakingSounds.TapClips;
-        foreach (var clink in CoinSounds.Variations) _ = clink.Value;
-    });
+    private static readonly Lazy<Task> Work = new(() => Task.Run(() =>
+        Parallel.Invoke(
+            () => _ = BakeryMusic.OpenLoop,
+            () => _ = BakeryMusic.ClosedLoop,
+            () =>
+            {
+                foreach (var type in GameSounds.Types) _ = GameSounds.For(type);
+            },
+            () =>
+            {
+                foreach (var id in CustomerVoices.Voices.Keys)
+                {
+                    _ = CustomerVoices.For(id, happy: true);
+                    _ = CustomerVoices.For(id, happy: false);
+                }
+            })));
+
+    public static Task Start() => Work.Value;
+
+    /// <summary>True once every sound is made.</summary>
+    public static bool IsDone => Work.IsValueCreated && Work.Value.IsCompleted;
 }

@@ -85,6 +85,7 @@ public static class BakeryScene
 
         var settings = new GameObject("Settings", scene);
         settings.AddComponent(new SoundSettings());
+        settings.AddComponent(new PlayBackgroundAudio());
         if (codeArt != null)
         {
             CustomerScene.Build(scene, bakery.Transform, background.Transform, layout, art, codeArt, bunnyAnimator);

@@ -41,7 +41,6 @@ public sealed class Mixes : Component
     public const float MusicDuckStep = 0.9f;
     public const float MusicRiseStep = 0.4f;
     public const float MusicDucked = -40f;
-    public const float MusicCooking = -5f;
     public const float MusicOff = -80f;
     public const string MusicParameter = "MUSIC";
     public const string MusicOffKey = "MUSIC_ON_";
@@ -431,7 +430,7 @@ public sealed class Mixes : Component
         tableAnim?.SetBool("Cook", true);
         sfxID = ToolAudioManager.PlayLoopedSound(ACollectionType.Cooking);
         if (MusicSwitchedOff) SetMusic(MusicOff);
-        else musicVal = MusicCooking;
+        else musicVal = SoundSettings.MusicLevel;
         S.OnMixStarted?.Invoke();
     }
 
@@ -475,7 +474,7 @@ public sealed class Mixes : Component
                 {
                     if (musicVal > MusicDucked) SetMusic(musicVal - MusicDuckStep);
                 }
-                else if (musicVal < MusicCooking) SetMusic(musicVal + MusicRiseStep);
+                else if (musicVal < CookingLevel) SetMusic(MathF.Min(CookingLevel, musicVal + MusicRiseStep));
             }
         }
         if (SmashValue > 0f)
@@ -525,9 +524,10 @@ public sealed class Mixes : Component
         if (MusicSwitchedOff) SetMusic(MusicOff);
         else
         {
-            while (musicVal < MusicCooking)
+            var level = CookingLevel;
+            while (musicVal < level)
             {
-                SetMusic(musicVal + MusicDuckStep);
+                SetMusic(MathF.Min(level, musicVal + MusicDuckStep));
                 yield return null;
             }
         }
@@ -614,6 +614,9 @@ public sealed class Mixes : Component
     }
 
     // ---- helpers ----
+
+    // The music comes back up to the player's own level, never past it.
+    private static float CookingLevel => SoundSettings.MusicLevel;
 
     private static bool MusicSwitchedOff => BrindleSave.Store.GetInt(MusicOffKey) != 0;
 

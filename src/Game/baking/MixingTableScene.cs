@@ -120,7 +120,7 @@ public static class MixingTableScene
             tapBar = tapBar,
             TimeSetter = smash,
             tapAudioSource = sources,
-            tapAudios = BakingSounds.TapClips,
+            tapAudios = GameSounds.TapClips,
             bunnyAnim = bunny,
             CameraHomeX = layout.Camera.StartX + layout.Camera.ViewWidth / 2f,
         });

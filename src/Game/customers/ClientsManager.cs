@@ -293,7 +293,7 @@ public sealed class ClientsManager : Component
         OpenDoor();
         Mixes.instance?.ShowAllSlots();
         isShopOpen = true;
-        SoundSettings.instance?.MuteMusic();
+        SoundSettings.instance?.MuteMusic(isShopOpen);
 
         var count = LineDraw.WantedSize(TutorialManager.isTutorialOver, MaxLineSize);
         var possible = LineDraw.ForLevel(PossibleClients, GetCriticLevel());
@@ -561,7 +561,7 @@ public sealed class ClientsManager : Component
         S.ShopClosed?.Invoke();
 
         isShopOpen = false;
-        SoundSettings.instance?.MuteMusic();
+        SoundSettings.instance?.MuteMusic(isShopOpen);
         WaitTimeBubble?.Enable(NextClientTime);
         if (TutorialManager.isTutorialOver)
         {
@@ -630,7 +630,7 @@ public sealed class ClientsManager : Component
         Mixes.instance?.CheckIngredientDoors();
         Mixes.instance?.ShowAllSlots();
         isShopOpen = true;
-        SoundSettings.instance?.MuteMusic();
+        SoundSettings.instance?.MuteMusic(isShopOpen);
         var store = BrindleSave.Store;
         if (tutItt <= 0)
         {

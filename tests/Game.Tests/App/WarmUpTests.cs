@@ -7,8 +7,9 @@ public class WarmUpTests
     public async Task TheSoundsAreMadeOnAWorkerThreadWithNoGameRunningOnIt()
     {
         await SoundWarmUp.Start().WaitAsync(TimeSpan.FromSeconds(60));
-        Assert.NotNull(BakingSounds.For(ACollectionType.FinishCooking));
-        Assert.All(CoinSounds.Variations, clink => Assert.True(clink.IsValueCreated));
+        Assert.True(SoundWarmUp.IsDone);
+        Assert.All(GameSounds.Types, type => Assert.True(GameSounds.IsMade(type), type + " was not made"));
+        Assert.True(BakeryMusic.IsMade);
     }
 
     [Fact]

@@ -73,6 +73,8 @@ public sealed class StressPlay : IDisposable
 
     private void Boot()
     {
+        // The splash waits in real time for the sounds; the stress run's clock is far quicker (see TestGame).
+        SoundWarmUp.Start().Wait();
         _host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(_store, _clock)), new GameOptions
         {
             Seed = _seed,

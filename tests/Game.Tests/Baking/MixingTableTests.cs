@@ -281,6 +281,8 @@ public class MixingTableTests
 
         world.Queue.CloseShop(true);
         Assert.False(table.isCooking);
+        // A looped sound stops on the next frame.
+        world.Host.Step();
         Assert.False(ToolAudioManager.IsLoopPlaying(loop));
         Assert.True(ShopChanger.instance!.GetCurrentIngredientDoors()!.GetBool("close"));
         world.Host.RunFor(6);

@@ -369,6 +369,9 @@ public sealed class TestGame : IDisposable
         switch (Options.Scene)
         {
             case TestScene.WholeGame:
+                // The splash lets the bakery in once the sounds are made, on worker threads in real time; a test's clock
+                // runs far faster, so the sounds (kept for the process) are made before the first game boots.
+                SoundWarmUp.Start().Wait();
                 // With --autoplay among the arguments the game's own player plays it.
                 new AutoPlayGame(new BrindlewoodGame()).Boot(runtime, options);
                 break;

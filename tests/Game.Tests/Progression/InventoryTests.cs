@@ -134,7 +134,7 @@ public class InventoryTests
         Assert.Empty(sounds);
         Inventory.AddCoins(1);
         Assert.Equal(new[] { ACollectionType.CoinsSingle }, sounds);
-        Assert.Null(CoinSounds.For(ACollectionType.DoorOpen));
+        Assert.Equal(ACollectionGroup.SFX, ToolAudioManager._cManager.GetCollectionByName(ACollectionType.CoinsSingle)!.audioGroup);
     }
 
     [Fact]
@@ -142,16 +142,17 @@ public class InventoryTests
     {
         using var game = new TestGame(TestGameOptions.Rules);
         // A reward plays fifteen in a row: each must be brief and never clip.
-        foreach (var variation in CoinSounds.Variations)
+        var clinks = ToolAudioManager._cManager.GetCollectionByName(ACollectionType.CoinsSingle)!;
+        foreach (var clip in clinks.audioClips)
         {
-            var clip = variation.Value;
             Assert.InRange(clip.Length, 0.1, 0.35);
             var peak = 0f;
             foreach (var s in clip.Samples) peak = MathF.Max(peak, MathF.Abs(s));
             Assert.InRange(peak, 0.2f, 0.6f);
         }
-        Assert.Equal(CoinSounds.Variations.Count, Enumerable.Range(0, CoinSounds.Variations.Count)
-            .Select(_ => CoinSounds.For(ACollectionType.CoinsSingle)).Distinct().Count());
+        // Fifteen in a row never sound like a machine: the picks wander over every clink.
+        Assert.True(clinks.bankCount >= 3);
+        Assert.Equal(clinks.bankCount, Enumerable.Range(0, 80).Select(_ => clinks.audioClip).Distinct().Count());
     }
 
     [Theory]
