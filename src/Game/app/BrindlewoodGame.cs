@@ -77,6 +77,7 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
+        PopupScreens.Register(content, codeArt);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites, codeArt));

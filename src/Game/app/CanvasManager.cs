@@ -31,6 +31,8 @@ public sealed class CanvasManager : Component
     public Button? ClockTipDecline;
     /// <summary>The tip window for a short purse.</summary>
     public GoldLess? goldLess;
+    /// <summary>The settings panel behind the gear.</summary>
+    public LanguagePanel? settings;
 
     private Action? _tipAction;
 
@@ -68,6 +70,16 @@ public sealed class CanvasManager : Component
         ClockTip?.SetActive(false);
     }
 
+    /// <summary>Closes the window in front, if one is shown (the back key's second rule); false when none is.</summary>
+    public bool CloseTopWindow()
+    {
+        if (ClockTipOpen) CloseTip();
+        else if (goldLess is { IsOpen: true } tip) tip.Hide();
+        else if (settings is { IsOpen: true } panel) panel.Close();
+        else return false;
+        return true;
+    }
+
     private void AcceptTip()
     {
         var action = _tipAction;
@@ -99,11 +111,13 @@ public sealed class CanvasManager : Component
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
         // The settings: a small gear in the top corner, under the coin and gem counters.
-        LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        PopupScreens.Build(scene);
 
         return root.AddComponent(new CanvasManager
         {
             goldLess = goldLess,
+            settings = settings,
             MiniGameButton = arcade,
             ClockTip = tip,
             ClockTipText = text,

@@ -15,6 +15,8 @@ namespace Brindlewood;
 /// </summary>
 public sealed class LanguagePanel : Component
 {
+    protected override bool WantsTicks => false;
+
     public const string PanelName = "SettingsPanel";
     public const string OpenButtonName = "SettingsButton";
 
@@ -73,12 +75,6 @@ public sealed class LanguagePanel : Component
         if (window == null || !window.ActiveSelf) return;
         window.SetActive(false);
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
-    }
-
-    protected override void Update()
-    {
-        if (!IsOpen) return;
-        if (Runtime.Current.Services.Find<InputQueue>() is { } input && input.WasPressed(Key.Escape)) Close();
     }
 
     /// <summary>Builds the gear (on <paramref name="layer"/>, at <paramref name="gearAt"/>) and the panel on a canvas of its own.</summary>
