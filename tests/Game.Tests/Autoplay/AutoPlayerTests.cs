@@ -29,6 +29,20 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void ThePlayerAnswersNoWhenABackKeyPressAsksWhetherToLeave()
+    {
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
+        var player = new AutoPlayer(game.Runtime, seed: 5, always: true);
+        game.Runtime.AddSystem(player);
+        game.Run(1);
+        game.Host.PressKey(Brindlewood.Engine.Input.Key.Escape);
+        game.Run(0.1);
+        Assert.Equal(PopupNavigationController.ExitPopupName, PopupNavigationController.instance!.Top?.GameObject.Name);
+        Assert.True(game.Host.RunUntil(() => PopupNavigationController.instance!.Depth == 0, maxSeconds: 10));
+        Assert.False(game.Runtime.QuitRequested);
+    }
+
+    [Fact]
     public void WithoutAutoplayAHeadlessGameHasNoPlayerOfItsOwn()
     {
         using var game = new TestGame(TestGameOptions.Bakery with { Store = TestStore.Memory });

@@ -58,6 +58,9 @@ public sealed class StressPlay : IDisposable
             _clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             _simulated += FrameSeconds;
             Frames++;
+            // A careless tap that found "yes" on the question before leaving: the game quits, and the player
+            // comes back to it.
+            if (_host.Runtime.QuitRequested) Restart(asked: true);
             Check();
         }
         return this;
@@ -103,12 +106,12 @@ public sealed class StressPlay : IDisposable
         else _host.Pointer(PointerAction.Down, at);
     }
 
-    private void Restart()
+    private void Restart(bool asked = false)
     {
         // What the purse owes when the game closes: its balance, and the pieces still on the counter.
         var owed = Inventory.GetCoinCount() + (BoardCoins.instance?.OnCounter.Count() ?? 0) * BoardCoins.CoinValue;
         var slots = Slots();
-        var kill = _random.NextDouble() < 0.5;
+        var kill = !asked && _random.NextDouble() < 0.5;
         if (!kill) _host.Quit();
         _host.Dispose();
         _log?.Dispose();
