@@ -33,6 +33,8 @@ public sealed class CanvasManager : Component
     public GoldLess? goldLess;
     /// <summary>The settings panel behind the gear.</summary>
     public LanguagePanel? settings;
+    /// <summary>The dissolve between screens.</summary>
+    public TransitionManager? transitionManager;
 
     private Action? _tipAction;
 
@@ -69,6 +71,9 @@ public sealed class CanvasManager : Component
         _tipAction = null;
         ClockTip?.SetActive(false);
     }
+
+    /// <summary>Clears the dissolve from the screen.</summary>
+    public void FadeOut() => transitionManager?.Fadeout();
 
     /// <summary>Closes the window in front, if one is shown (the back key's second rule); false when none is.</summary>
     public bool CloseTopWindow()
@@ -113,11 +118,13 @@ public sealed class CanvasManager : Component
         // The settings: a small gear in the top corner, under the coin and gem counters.
         var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
         PopupScreens.Build(scene);
+        var transition = TransitionManager.Build(scene, art);
 
         return root.AddComponent(new CanvasManager
         {
             goldLess = goldLess,
             settings = settings,
+            transitionManager = transition,
             MiniGameButton = arcade,
             ClockTip = tip,
             ClockTipText = text,
