@@ -29,6 +29,7 @@ public sealed class BrindlewoodGame : IGameEntry
     {
         SaveTransferOptions.Register(parser);
         SoundExport.Register(parser);
+        parser.AddOption(DesktopStorePage.Option, "ADDRESS", "the game's page in the app store, offered to players who like the game");
     }
 
     public void Boot(Runtime runtime, GameOptions options)

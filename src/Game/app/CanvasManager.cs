@@ -72,6 +72,71 @@ public sealed class CanvasManager : Component
         ClockTip?.SetActive(false);
     }
 
+    public const string RateCountKey = "RATE_COUNT";
+    /// <summary>The count once the player rated the game or said no: never asked again.</summary>
+    public const int RateCountDone = 100;
+    public const string RateMePopupName = "RateMePopup";
+
+    /// <summary>The rate-me question, while it is shown.</summary>
+    public ConfirmationPopup? popUp;
+
+    /// <summary>
+    /// Counts a happy moment towards asking for a rating: the count starts at −2 on a fresh install, and every third
+    /// moment after that asks (and starts the count again), until the player rated or said no.
+    /// </summary>
+    public void OpenRateMe()
+    {
+        var store = BrindleSave.Store;
+        var old = store.GetInt(RateCountKey, -2);
+        if (old == RateCountDone) return;
+        var count = old + 1;
+        store.SetInt(RateCountKey, count);
+        Log.Info("OPEN RATE ME: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (old != -2 && count >= 3)
+        {
+            Log.Info("Show and Reset Rate Count");
+            ResetReminder();
+            ShowRateMe();
+        }
+    }
+
+    public void ResetReminder() => BrindleSave.Store.SetInt(RateCountKey, 0);
+
+    private void ShowRateMe()
+    {
+        if (PopupNavigationController.instance is not { } stack || popUp != null) return;
+        if (stack.GetPopup<ConfirmationPopup>(RateMePopupName) is not { } popup) return;
+        popUp = popup;
+        // Without a store page to open there is only "no thanks" (and the back key, for "maybe later").
+        var page = Runtime.Current.Services.Find<IStorePage>();
+        var rated = page?.Address != null;
+        popup._acceptButton?.GameObject.SetActive(rated);
+        if (popup._cancelButton != null) popup._cancelButton.Transform.LocalPosition = new System.Numerics.Vector2(rated ? -170 : 0, 150);
+        popup.onAccept = RateMeLink;
+        popup.onCancel = CancelRateMe;
+        popup.SetOpenCloseCallbacks(null, () => popUp = null);
+        stack.PushNavigationItem(popup);
+    }
+
+    public void RateMeLink()
+    {
+        HideRateMe();
+        BrindleSave.Store.SetInt(RateCountKey, RateCountDone);
+        Runtime.Current.Services.Find<IStorePage>()?.Open();
+    }
+
+    public void CancelRateMe()
+    {
+        Log.Info("CANCEL RATE ME");
+        HideRateMe();
+        BrindleSave.Store.SetInt(RateCountKey, RateCountDone);
+    }
+
+    private void HideRateMe()
+    {
+        if (popUp != null && PopupNavigationController.instance is { } stack && stack.Top == popUp) stack.PopNavigationItem();
+    }
+
     /// <summary>Clears the dissolve from the screen.</summary>
     public void FadeOut() => transitionManager?.Fadeout();
 

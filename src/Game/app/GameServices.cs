@@ -38,6 +38,8 @@ public static class GameServices
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
         BindLanguage(runtime, options);
+        if (!runtime.Services.TryGet<IStorePage>(out _))
+            runtime.Services.Set<IStorePage>(new DesktopStorePage(options.GetExtra(DesktopStorePage.Option)));
         InlineCurrencyIcons.Register();
         return store;
     }

@@ -26,6 +26,7 @@ public static class PopupScreens
     public static void Register(ContentLibrary content, CodeArt? art)
     {
         content.RegisterPrefab(PopupNavigationController.ResourceFolder + PopupNavigationController.ExitPopupName, parent => ExitPopup(parent, art).GameObject);
+        content.RegisterPrefab(PopupNavigationController.ResourceFolder + CanvasManager.RateMePopupName, parent => RateMePopup(parent, art).GameObject);
         content.RegisterPrefab(PopupNavigationController.ResourceFolder + nameof(AlertPopup), parent => Alert(new AlertPopup(), nameof(AlertPopup), parent, art).GameObject);
         content.RegisterPrefab(PopupNavigationController.ResourceFolder + nameof(ConfirmationPopup), parent => Confirmation(nameof(ConfirmationPopup), parent, art).GameObject);
         content.RegisterPrefab(PopupNavigationController.ResourceFolder + nameof(ModalPopup), parent => Modal(new ModalPopup(), nameof(ModalPopup), parent, art).GameObject);
@@ -39,6 +40,21 @@ public static class PopupScreens
         LanguageLocalize.On(popup._message!, "Exit_Question", FontMaterialPack.Plain);
         LanguageLocalize.On(popup._acceptTitle!, "Exit_Yes", FontMaterialPack.Heading);
         LanguageLocalize.On(popup._cancelTitle!, "Exit_No", FontMaterialPack.Heading);
+        return popup;
+    }
+
+    /// <summary>Asks a player who enjoys the game to rate it: rate it now, or no thanks.</summary>
+    public static ConfirmationPopup RateMePopup(Transform? parent, CodeArt? art)
+    {
+        var popup = Confirmation(CanvasManager.RateMePopupName, parent, art);
+        var panel = popup._message!.Transform.Parent!;
+        popup._title = GameUi.Text("Title", panel.GameObject.Scene, panel, "", new Vector2(0, -185), new Vector2(640, 80), GameUi.Heading(60));
+        LanguageLocalize.On(popup._title, "UI_RateMe_RateUs", FontMaterialPack.Heading);
+        popup._message!.Transform.LocalPosition = new Vector2(0, -40);
+        popup._message.Transform.Size = new Vector2(640, 190);
+        LanguageLocalize.On(popup._message, "UI_RateMe_Text", FontMaterialPack.Plain);
+        LanguageLocalize.On(popup._acceptTitle!, "UI_RateMe_Yes", FontMaterialPack.Heading);
+        LanguageLocalize.On(popup._cancelTitle!, "UI_RateMe_No", FontMaterialPack.Heading);
         return popup;
     }
 

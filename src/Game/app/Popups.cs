@@ -31,7 +31,12 @@ public class AlertPopup : NavigationItem, IMainButtonPopup
 
     private void Accept() => onAccept?.Invoke();
 
-    public virtual void PressMain() => Accept();
+    public virtual void PressMain()
+    {
+        // A main button hidden for now is not pressed by Enter either.
+        if (_acceptButton is { } button && !button.GameObject.ActiveInHierarchy) return;
+        Accept();
+    }
 }
 
 /// <summary>A question with a button that accepts it and one that declines.</summary>

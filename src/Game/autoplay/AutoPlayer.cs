@@ -80,7 +80,7 @@ public sealed class AutoPlayer : IEngineSystem
     public static List<IAutoPlaySkill> DefaultSkills() =>
     [
         new PassSplashSkill(),
-        new AnswerExitQuestionSkill(),
+        new AnswerPopupSkill(),
         new CloseNoticeSkill(),
         new CloseSettingsSkill(),
         new ReadChatSkill(),
