@@ -183,6 +183,7 @@ public sealed class CanvasManager : Component
         // The settings: a small gear in the top corner, under the coin and gem counters.
         var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
         PopupScreens.Build(scene);
+        BrindleManager.Build(scene);
         var transition = TransitionManager.Build(scene, art);
 
         return root.AddComponent(new CanvasManager
