@@ -143,6 +143,9 @@ public sealed class SplashSceneLoader : Component
     /// <summary>The bakery is built and shown: the pixels its pictures were painted into are on the GPU now.</summary>
     private static void ReleasePaintedPixels()
     {
+        // Only in a window: headless runs are short, often many in one process, where a forced collection would
+        // stop every one of them.
+        if (Runtime.Current.Services.Find<Brindlewood.Engine.Hosting.IGameWindow>() is not { IsHeadless: false }) return;
         if (Runtime.Current.Services.Find<CodeArt>() is not { } art) return;
         Log.Info("Art: " + (art.ReleasePixels() / (1024 * 1024)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " MB of painted pixels let go");
         // They were large arrays: one compacting collection now, while the splash has just gone, gives the memory
