@@ -18,6 +18,10 @@ public sealed class CounterLabel : Renderer, ITextDisplay
     private long _value;
     private string? _text;
     private TextStyle _style = new();
+    private DigitGlyphs.UnitMetrics _metrics;
+    private TextStyle? _metricsFor;
+    private DigitGlyphs.Set? _glyphs;
+    private (TextStyle? Style, float Size, float Height, float Scale) _glyphsFor;
 
     public long Value
     {
@@ -44,16 +48,32 @@ public sealed class CounterLabel : Renderer, ITextDisplay
     }
 
     /// <summary>The font size the number is drawn at in the current box.</summary>
-    public float FontSize => ChooseSize(DigitGlyphs.Metrics(_style), DigitCount(_value), NegativeWidth(_value), Transform.Size.X);
+    public float FontSize => ChooseSize(MetricsOfStyle(), DigitCount(_value), NegativeWidth(_value), Transform.Size.X);
+
+    private DigitGlyphs.UnitMetrics MetricsOfStyle()
+    {
+        if (!ReferenceEquals(_metricsFor, _style))
+        {
+            _metrics = DigitGlyphs.Metrics(_style);
+            _metricsFor = _style;
+        }
+        return _metrics;
+    }
 
     public override void Draw(in DrawContext ctx)
     {
         if (Color.A <= 0f || !(ctx.PixelScale > 0f)) return;
-        var metrics = DigitGlyphs.Metrics(_style);
         var count = DigitCount(_value);
         var box = Transform.LocalRect;
-        var size = ChooseSize(metrics, count, NegativeWidth(_value), box.Width);
-        var glyphs = Runtime.Current.Services.Local<DigitGlyphs>().For(_style, size, box.Height, ctx.PixelScale);
+        var size = ChooseSize(MetricsOfStyle(), count, NegativeWidth(_value), box.Width);
+        // The digits of the last frame, unless what they were painted for changed.
+        if (_glyphs == null || !ReferenceEquals(_glyphsFor.Style, _style) || _glyphsFor.Size != size ||
+            _glyphsFor.Height != box.Height || _glyphsFor.Scale != ctx.PixelScale)
+        {
+            _glyphs = Runtime.Current.Services.Local<DigitGlyphs>().For(_style, size, box.Height, ctx.PixelScale);
+            _glyphsFor = (_style, size, box.Height, ctx.PixelScale);
+        }
+        var glyphs = _glyphs;
 
         Span<byte> digits = stackalloc byte[20];
         var magnitude = Magnitude(_value);

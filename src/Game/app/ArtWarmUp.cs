@@ -47,13 +47,6 @@ public static class ArtWarmUp
         });
     }
 
-    /// <summary>The pictures the splash is built from.</summary>
-    public static readonly string[] SplashPaths =
-    [
-        "splash/background.svg", "splash/title.svg", "splash/progress_frame.svg", "splash/progress_fill.svg",
-        "splash/tap_hint.svg", "splash/maker_logo.svg",
-    ];
-
     /// <summary>Every picture the bakery's room and its characters are built from.</summary>
     public static IEnumerable<string> Paths(ArtLibrary art)
     {

@@ -49,7 +49,7 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         // The splash's pictures are painted side by side on worker threads while the save opens: the first frame
         // waits for the slowest of them rather than for all of them and the save in turn.
-        var splashArt = Task.Run(() => art.Warm(ArtWarmUp.SplashPaths));
+        var splashArt = Task.Run(() => art.Warm(SplashScene.ArtPaths));
 
         // Tests and tools may hand in their own store, clocks and channel before booting; otherwise the real ones.
         var store = GameServices.BindCore(runtime, options);

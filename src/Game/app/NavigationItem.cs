@@ -147,44 +147,46 @@ public abstract class NavigationItem : Component
     protected override void OnDestroy() => controller?.Forget(this);
 }
 
-/// <summary>Sits beside the animator of a popup and reports when its "open" state is left.</summary>
-public sealed class NavItemOpenLink : Component
+/// <summary>Sits beside the animator of a popup and reports to it when one of the animator's states is left.</summary>
+public abstract class NavItemStateLink : Component
 {
     public NavigationItem? item;
     private Animator? _animator;
 
     protected override bool WantsTicks => false;
 
+    /// <summary>The animator state whose end is reported.</summary>
+    protected abstract string State { get; }
+
+    /// <summary>What the popup is told when the state ends.</summary>
+    protected abstract void Report(NavigationItem owner);
+
     public void Attach(NavigationItem owner)
     {
         item = owner;
         if (_animator != null) return;
         _animator = GetComponent<Animator>();
-        _animator?.OnStateExit(NavigationItem.OpenState, Left);
+        _animator?.OnStateExit(State, Left);
     }
 
-    private void Left() => item?.OnOpenAnimationEnds();
+    private void Left()
+    {
+        if (item != null) Report(item);
+    }
 
-    protected override void OnDestroy() => _animator?.RemoveStateExit(NavigationItem.OpenState, Left);
+    protected override void OnDestroy() => _animator?.RemoveStateExit(State, Left);
 }
 
-/// <summary>Sits beside the animator of a popup and reports when its "close" state is left.</summary>
-public sealed class NavItemCloseLink : Component
+/// <summary>Reports when the popup's "open" state is left.</summary>
+public sealed class NavItemOpenLink : NavItemStateLink
 {
-    public NavigationItem? item;
-    private Animator? _animator;
+    protected override string State => NavigationItem.OpenState;
+    protected override void Report(NavigationItem owner) => owner.OnOpenAnimationEnds();
+}
 
-    protected override bool WantsTicks => false;
-
-    public void Attach(NavigationItem owner)
-    {
-        item = owner;
-        if (_animator != null) return;
-        _animator = GetComponent<Animator>();
-        _animator?.OnStateExit(NavigationItem.CloseState, Left);
-    }
-
-    private void Left() => item?.OnCloseAnimationEnds();
-
-    protected override void OnDestroy() => _animator?.RemoveStateExit(NavigationItem.CloseState, Left);
+/// <summary>Reports when the popup's "close" state is left.</summary>
+public sealed class NavItemCloseLink : NavItemStateLink
+{
+    protected override string State => NavigationItem.CloseState;
+    protected override void Report(NavigationItem owner) => owner.OnCloseAnimationEnds();
 }

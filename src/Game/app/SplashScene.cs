@@ -15,6 +15,16 @@ public static class SplashScene
 {
     public const string Name = "Splash";
 
+    public const string BackgroundArt = "splash/background.svg";
+    public const string ProgressFrameArt = "splash/progress_frame.svg";
+    public const string ProgressFillArt = "splash/progress_fill.svg";
+    public const string TapHintArt = "splash/tap_hint.svg";
+    public const string MakerLogoArt = "splash/maker_logo.svg";
+
+    /// <summary>The pictures the splash is built from (painted ahead at boot).</summary>
+    public static readonly string[] ArtPaths =
+        [BackgroundArt, SplashTitleArt.EnglishTitle, ProgressFrameArt, ProgressFillArt, TapHintArt, MakerLogoArt];
+
     public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt = null)
     {
         // The language's fonts and materials, kept for the whole run (the splash's objects join the game scene).
@@ -26,7 +36,7 @@ public static class SplashScene
         var card = GameUi.Layer("GameSplashImage", scene, root.Transform);
         var group = card.AddComponent(new CanvasGroup());
         group.Hide();
-        var background = GameUi.Picture("Background", scene, card.Transform, art, "splash/background.svg", full.Center);
+        var background = GameUi.Picture("Background", scene, card.Transform, art, BackgroundArt, full.Center);
         background.Transform.Size = full.Size;
         var title = GameUi.Picture("Title", scene, card.Transform, art, SplashTitleArt.EnglishTitle, new Vector2(540, 560));
         title.GameObject.AddComponent(new Bob { Amplitude = 10f, Hz = 0.35f });
@@ -35,8 +45,8 @@ public static class SplashScene
         logos[0] = new LazySprite(title.Sprite);
         card.AddComponent(new LocalizeSplashscreen { logoImage = title, splashSprites = logos });
 
-        var frame = GameUi.Picture("ProgressBG", scene, card.Transform, art, "splash/progress_frame.svg", new Vector2(540, 1520));
-        var bar = GameUi.Picture("ProgressBar", scene, card.Transform, art, "splash/progress_fill.svg", new Vector2(540, 1520));
+        var frame = GameUi.Picture("ProgressBG", scene, card.Transform, art, ProgressFrameArt, new Vector2(540, 1520));
+        var bar = GameUi.Picture("ProgressBar", scene, card.Transform, art, ProgressFillArt, new Vector2(540, 1520));
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0f;
@@ -44,13 +54,13 @@ public static class SplashScene
         var tap = GameUi.Node("TapToContinue", scene, card.Transform, new Vector2(540, 1660), new Vector2(760, 130));
         LanguageLocalize.On(GameUi.Text("Label", scene, tap.Transform, "", new Vector2(30, 0), new Vector2(640, 110), GameUi.Heading(76)),
             "UI_TapToContinue", FontMaterialPack.Heading);
-        var paw = GameUi.Picture("Paw", scene, tap.Transform, art, "splash/tap_hint.svg", new Vector2(-330, 10), 0.8f);
+        var paw = GameUi.Picture("Paw", scene, tap.Transform, art, TapHintArt, new Vector2(-330, 10), 0.8f);
         paw.GameObject.AddComponent(new Bob { Amplitude = 12f, Hz = 1.2f });
         tap.AddComponent(new Pulse());
         tap.SetActive(false);
 
         var color = GameUi.Fill("ColorScreen", scene, root.Transform, full, Color.FromHex("#FFE9C9"));
-        var logo = GameUi.Picture("Logo", scene, root.Transform, art, "splash/maker_logo.svg", new Vector2(540, 900));
+        var logo = GameUi.Picture("Logo", scene, root.Transform, art, MakerLogoArt, new Vector2(540, 900));
         var source = logo.GameObject.AddComponent(new AudioSource { Clip = SplashSound.Chime, Volume = 0.7f, OutputGroup = AudioEngine.Current?.Mixer.Sfx });
         logo.GameObject.AddComponent(new SplashSceneLoader
         {
