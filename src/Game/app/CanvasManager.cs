@@ -146,6 +146,7 @@ public sealed class CanvasManager : Component
         if (ClockTipOpen) CloseTip();
         else if (goldLess is { IsOpen: true } tip) tip.Hide();
         else if (settings is { IsOpen: true } panel) panel.Close();
+        else if (KeepsakeWindow.CloseTop()) { }
         else return false;
         return true;
     }

@@ -48,9 +48,9 @@ public static class CustomerScene
         var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
 
         // What a visit brings: love and the critic's stars; the coins it pays come with the counters.
-        var loveBar = new GameObject("LoveBar", scene, bakery).AddComponent(new LoveBar());
-        var starBar = new GameObject("StarBar", scene, bakery).AddComponent(new StarBar());
-        CurrencyHud.Build(scene, bakery, layout, art);
+        var (loveBar, starBar, loveIcon, starIcon) = KeepsakeScreens.BuildBars(scene, art);
+        CurrencyHud.Build(scene, bakery, layout, art, loveIcon, starIcon);
+        KeepsakeScreens.Build(scene, bakery, art, loveBar, starBar, Spot(layout, "counter_coins", new Vector2(690, 990)).Y);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         var queue = managerGo.AddComponent(new ClientsManager

@@ -79,6 +79,8 @@ public sealed class Extra : TextTable<ExtraRow>
         Album_GroupPhoto,
         Album_Critic,
         GiftLog_Title,
+        Keepsake_New,
+        Memento_NewPiece,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();
