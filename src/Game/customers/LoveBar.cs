@@ -17,7 +17,7 @@ public sealed class LoveBar : Component
     public const int HeartsPerVisit = 3;
     public const float HeartGap = 0.1f;
     /// <summary>How long the hearts fly before the bar decides, whether or not each one lands.</summary>
-    public const float HeartsSettle = 1.1f;
+    public const float HeartsSettle = 0.45f;
     /// <summary>How long the bar stays up after its last change.</summary>
     public const float ShowSeconds = 3f;
 

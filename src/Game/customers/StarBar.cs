@@ -15,7 +15,7 @@ public sealed class StarBar : Component
 {
     public const int StarsPerVisit = 3;
     public const float StarGap = 0.1f;
-    public const float StarsSettle = 1.1f;
+    public const float StarsSettle = 0.45f;
     public const string FirstStarKey = "CRITIC_FIRSTSTAR_TUTORIAL";
 
     // Class-wide state of the running game (see GameState).
