@@ -88,8 +88,10 @@ public static class KeepsakeScreens
         var displayLayer = GameUi.Layer("Displays", scene, displays.Transform);
         var heart = Display(scene, displayLayer.Transform, art, new HeartBFD(), "HeartBFD", art.FromSvg("ui/big_heart", KeepsakeArt.Heart(520)));
         var starDisplay = Display(scene, displayLayer.Transform, art, new StarBFD(), "StarBFD", art.FromSvg("ui/big_star", KeepsakeArt.Star(520)));
-        heart.MiddleCall = () => TrinketBFD.instance?.AfterBFDCall();
-        starDisplay.MiddleCall = () => TrinketBFD.instance?.AfterStarBFDCall();
+        // Built hidden, the card has not woken yet: the displays and the class-wide name reach it directly.
+        TrinketBFD.instance = card;
+        heart.MiddleCall = card.AfterBFDCall;
+        starDisplay.MiddleCall = card.AfterStarBFDCall;
         love.hearthBFD = heart;
         star.starBFD = starDisplay;
 
