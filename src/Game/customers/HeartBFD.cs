@@ -28,7 +28,7 @@ public sealed class HeartBFD : RewardDisplay
         var first = !store.HasKey(HandKey);
         if (first) store.SetInt(HandKey, 1);
         TutorialHand?.SetActive(first);
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOn);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.FinishCooking);
     }
 
     public void OnHeartTap() => OnTap();

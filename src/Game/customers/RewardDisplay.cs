@@ -53,7 +53,7 @@ public abstract class RewardDisplay : Component, IPointerDownHandler
             bfdAnimator?.SetTrigger("Click");
             TapLabel?.GameObject.SetActive(false);
             TutorialHand?.SetActive(false);
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.FinishCooking);
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.HeartOpen);
             _burst ??= StartRoutine(Burst());
         }
         else bfdAnimator?.SetTrigger("Tap");

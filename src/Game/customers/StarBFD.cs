@@ -22,7 +22,7 @@ public sealed class StarBFD : RewardDisplay
         GameObject.SetActive(true);
         wasTriggered = true;
         TutorialHand?.SetActive(false);
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOn);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.FinishCooking);
     }
 
     public void OnStarTap() => OnTap();

@@ -38,7 +38,7 @@ public sealed class FlashEffect : Component
     {
         spriteIMG?.GameObject.SetActive(true);
         Log.Info("FLASHING SOUND");
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.CameraShutter);
         yield return null;
         yield return null;
         spriteIMG?.GameObject.SetActive(false);

@@ -58,7 +58,7 @@ public sealed class BoardGift : Component, IPointerClickHandler
             return;
         }
         _move = StartRoutine(Move(origin, end, limit));
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.PlaceIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.GiftDrop);
     }
 
     private IEnumerator Move(Vector2 origin, Vector2 end, float limit)
@@ -87,7 +87,7 @@ public sealed class BoardGift : Component, IPointerClickHandler
         if (!interactable) return;
         interactable = false;
         GameObject.SetActive(false);
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.GiftOpen);
         S.OnGiftRedeemed?.Invoke(this);
         PhotoPuzzle.instance?.PuzzleAfterBFDCall(this);
         ClientId = GiftId = -1;

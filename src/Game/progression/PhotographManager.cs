@@ -91,7 +91,7 @@ public sealed class PhotographManager : KeepsakeWindow
         if (MementoWindow != null && page < 0) MementoWindow.SelectedClient = -1;
         pieceBanner?.SetActive(false);
         descriptions?.GameObject.SetActive(false);
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.TakeIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.PageTurn);
         if (page >= 0) MementoWindow?.SetPage(page);
         UpdateAvatar();
     }

@@ -4,8 +4,8 @@ namespace Brindlewood;
 
 /// <summary>
 /// The trinkets, drawn in code in the house style: each a small object that belongs to its customer (its hobby,
-/// its home, its story), one set per kitchen, big and simple enough to read at 96 px. A picture is 128 x 128 with
-/// a soft contact shadow.
+/// its home, its story), one set per kitchen, big and simple enough to read at 96 px. A picture is drawn on a 128 grid
+/// with a soft contact shadow.
 /// </summary>
 public static class TrinketArt
 {
@@ -22,9 +22,13 @@ public static class TrinketArt
         P("M54,66 C54,56 74,56 74,66 C74,74 64,74 64,82", "none", 6, "#8E7F99") + C(64, 92, 3, "#8E7F99", 0) +
         P("M64,40 C50,22 36,28 44,40 M64,40 C78,22 92,28 84,40", "none", 4));
 
+    /// <summary>The side of a trinket picture in reference units: drawn on a 128 grid, three times over so the
+    /// card's big picture stays crisp.</summary>
+    public const int Side = 384;
+
     private static string Wrap(string body) =>
-        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 128 128\">" +
-        "<ellipse cx=\"64\" cy=\"116\" rx=\"40\" ry=\"7\" fill=\"" + B + "\" opacity=\"0.2\"/>" + body + "</svg>";
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 384 384\"><g transform=\"scale(3)\">" +
+        "<ellipse cx=\"64\" cy=\"116\" rx=\"40\" ry=\"7\" fill=\"" + B + "\" opacity=\"0.2\"/>" + body + "</g></svg>";
 
     // ---- the village bakery ----
 

@@ -23,7 +23,7 @@ public class KeepsakePreviewTests
                 var n = 0;
                 foreach (var c in ClientsGifts.RegularClients)
                     for (var t = 0; t < 3; t++, n++)
-                        Draw(canvas, TrinketArt.Svg(kitchen, c, t)!, 0.75f, (n % 9) * 110 + 7, (n / 9) * 110 + 7);
+                        Draw(canvas, TrinketArt.Svg(kitchen, c, t)!, 96f / TrinketArt.Side, (n % 9) * 110 + 7, (n / 9) * 110 + 7);
             }
             ArtComposer.SavePng(sheet, ArtComposer.PreviewPath("trinkets_" + kitchen + ".png"));
 

@@ -100,7 +100,7 @@ public class KeepsakeRulesTests
     {
         var svg = TrinketArt.Svg(kitchen, client, trinket);
         Assert.NotNull(svg);
-        var picture = SvgRasterizer.RasterizeString(svg!, 0.75f);
+        var picture = SvgRasterizer.RasterizeString(svg!, 96f / TrinketArt.Side);
         Assert.NotNull(picture);
         Assert.Equal(96, picture!.PixelWidth);
         // Drawn, not blank: enough of the 96 px square is covered to read.
