@@ -45,6 +45,17 @@ public sealed class BoardGiftsSpawner : Component
         if (instance == this) instance = null;
     }
 
+    /// <summary>A present still lying on the counter when the game closes was never collected: the next visit may drop one.</summary>
+    protected override void OnApplicationQuit()
+    {
+        foreach (var g in all)
+            if (g.GameObject.ActiveSelf)
+            {
+                DateEvents.UpdateDatePair(LastGiftedKey, DateEvents.CorrectedNow.AddSeconds(-1));
+                return;
+            }
+    }
+
     /// <summary>Whether a present may drop now (the tutorial is over and the wait has passed).</summary>
     public static bool MayDrop(bool tutorialOver, DateTime lastGifted, DateTime now) => tutorialOver && lastGifted < now;
 

@@ -247,4 +247,40 @@ public class FriendshipScenarioTests
         spawner.SpawnAtClient(client.Transform.Position, 1, client.id, 0);
         Assert.True(world.Host.RunUntil(() => spawner.FirstToPickUp() != null, maxSeconds: 3));
     }
+
+    [Fact]
+    public void SharingATrinketCardSavesItsPictureHidesTheButtonsMeanwhileAndPaysOnce()
+    {
+        using var world = new TestGame();
+        var queue = world.EnterBakery();
+        world.SettleSplash();
+        var client = world.WaitForCustomerAtCounter();
+        queue.SetClientLove(client.id, LoveRules.LimitFor(0) - LoveBar.HeartsPerVisit);
+        ClientsManager.TryingSpawningLove = true;
+        LoveBar.instance!.SpawnLoveExperience(client);
+        OpenHeart(world);
+        var card = TrinketBFD.instance!;
+        Assert.True(card.IsOpen);
+        var coins = Inventory.Coins;
+        var shots = Path.Combine(world.DataDirectory, "screenshots");
+        var closeSeenDuringCapture = false;
+
+        world.Host.Tap(card.shareButton!.GameObject);
+        Assert.False(card.shareButton.GameObject.ActiveSelf);
+        for (var i = 0; i < 30 && !Directory.Exists(shots); i++)
+        {
+            world.Host.Step();
+            if (!card.closeButton!.GameObject.ActiveSelf) closeSeenDuringCapture = true;
+        }
+        world.Host.RunFor(0.5);
+        var file = Assert.Single(Directory.GetFiles(shots, "*.png"));
+        Assert.StartsWith(ShareFileNames.Prefix, Path.GetFileName(file));
+        Assert.DoesNotContain(':', Path.GetFileName(file));
+        Assert.True(closeSeenDuringCapture, "the close button was in the picture");
+        Assert.True(card.closeButton!.GameObject.ActiveSelf);
+        Assert.InRange(Inventory.Coins - coins, 10, 14);
+        Assert.True(ShareToast.instance!.IsShown);
+        using (var picture = SkiaSharp.SKBitmap.Decode(file))
+            Assert.True(picture.Width < world.Host.Width && picture.Height < world.Host.Height, "the whole screen was shared, not the card");
+    }
 }
