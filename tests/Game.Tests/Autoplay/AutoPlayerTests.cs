@@ -76,4 +76,24 @@ public class AutoPlayerTests
         game.Run(AutoPlayer.IdleSeconds + 5);
         Assert.False(player.Playing);
     }
+
+    [Fact]
+    public void ThePlayerTapsAHeartDisplayOpenReadsTheKeepsakesAndCollectsAPresent()
+    {
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
+        var player = new AutoPlayer(game.Runtime, seed: 9, always: true);
+        var client = game.WaitForCustomerAtCounter();
+        var queue = game.Queue;
+        queue.SetClientLove(client.id, LoveRules.LimitFor(0) - LoveBar.HeartsPerVisit);
+        ClientsManager.TryingSpawningLove = true;
+        LoveBar.instance!.SpawnLoveExperience(client);
+        game.Runtime.AddSystem(player);
+
+        Assert.True(game.Host.RunUntil(() => ClientsGifts.IsTrinketUnlocked(client.id, 0), maxSeconds: 15), "the heart display was never opened");
+        Assert.True(game.Host.RunUntil(() => !KeepsakeWindow.AnyOpen && !ClientsManager.TryingSpawningLove, maxSeconds: 20), "the keepsake windows stayed open");
+
+        BoardGiftsSpawner.instance!.SpawnAtClient(client.Transform.Position, 1, client.id, ClientsGifts.GetNextGift(client.id));
+        Assert.True(game.Host.RunUntil(() => ClientsGifts.IsGiftUnlocked(client.id, 0) || ClientsGifts.IsGiftUnlocked(client.id, 1), maxSeconds: 15), "the present stayed on the counter");
+        Assert.True(game.Host.RunUntil(() => !KeepsakeWindow.AnyOpen, maxSeconds: 20), "the album stayed open");
+    }
 }
