@@ -24,6 +24,20 @@ public sealed class CanvasManager : Component
     public static CanvasManager? instance { get => S.instance; set => S.instance = value; }
 
     public GameObject? MiniGameButton;
+    /// <summary>The gift log's button and window, the shop button, the new-ingredient panel, the level panel and its letter,
+    /// the trinket panel and the album's memento puzzle: set by the screens that build them.</summary>
+    public GameObject? logButton;
+    public GameObject? giftLog;
+    public GameObject? shopButton;
+    public GameObject? newIngredientBfd;
+    public GameObject? upgradePanel;
+    public GameObject? upgradePanelLetter;
+    public GameObject? trinketBFD;
+    public GameObject? PhotoPuzzle;
+    /// <summary>The screen that shows a kitchen run's rank.</summary>
+    public IWinnerScreen? winnerUI;
+    /// <summary>The message banners, by kind (see <see cref="MessageBanner"/>).</summary>
+    public List<GameObject> Messages = [];
     /// <summary>The clock tip's panel, its text and its accept button.</summary>
     public GameObject? ClockTip;
     public Label? ClockTipText;
@@ -59,6 +73,32 @@ public sealed class CanvasManager : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>After a short pause, the winner screen with its rank and what to do when it is closed.</summary>
+    public void EndScreenDelayed(Action? callEnd, int rank) => StartRoutine(EndScreenLater(callEnd, rank));
+
+    public const float EndScreenDelay = 1.7f;
+
+    private System.Collections.IEnumerator EndScreenLater(Action? callEnd, int rank)
+    {
+        yield return new WaitForSeconds(EndScreenDelay);
+        winnerUI?.Show(callEnd, rank);
+    }
+
+    /// <summary>Shows the banner of kind <paramref name="type"/> again from its start.</summary>
+    public void EnableMessage(int type)
+    {
+        if (type < 0 || type >= Messages.Count) return;
+        Messages[type].SetActive(false);
+        Messages[type].SetActive(true);
+    }
+
+    public void EnableEvolution() => upgradePanelLetter?.SetActive(true);
+
+    public void PlayMenuSound() => ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+
+    /// <summary>The tip window as a plain notice: its text and no buttons.</summary>
+    public void OpenTips(string text, Action? action) => goldLess?.Open(text, action, offer: false);
 
     /// <summary>Shows the tip with <paramref name="text"/>; accepting runs <paramref name="action"/> and closes it.</summary>
     public void OpenClockTip(string text, Action? action)
@@ -216,6 +256,7 @@ public sealed class CanvasManager : Component
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
+        var banners = MessageBanner.BuildAll(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
         var picker = LanguagePanel.Build(scene, art);
         var settings = SettingsScreen.Build(scene, art, picker);
@@ -232,6 +273,7 @@ public sealed class CanvasManager : Component
             settings = settings,
             languagePicker = picker,
             mainMenu = menu,
+            Messages = banners,
             transitionManager = transition,
             MiniGameButton = arcade,
             ClockTip = tip,

@@ -20,7 +20,7 @@ public sealed class MainMenu : Component
     public const string CardName = "Card";
     public const string CatcherName = "Catcher";
     public const string SettingsEntry = "Settings";
-    private const int EntryW = 330, EntryH = 112, EntryStep = 118;
+    private const int EntryW = 330, EntryH = 112, EntryStep = 118, FirstEntryY = 150;
 
     // Class-wide state of the running game (see GameState).
     private sealed class Shared
@@ -86,7 +86,7 @@ public sealed class MainMenu : Component
     {
         if (menu == null) return null;
         var scene = menu.Scene;
-        var at = new Vector2(0, 92 + _entries.Count * EntryStep);
+        var at = new Vector2(0, FirstEntryY + _entries.Count * EntryStep);
         var go = GameUi.Node(name, scene, menu.Transform, at, new Vector2(EntryW, EntryH));
         go.AddComponent(new Image { Sprite = _art?.FromSvg("ui/menu_entry", UiArt.Button(EntryW - 12, EntryH - 20, "#FFE7BF")), RaycastTarget = true, PreserveAspect = true });
         var icon = GameUi.Node("Icon", scene, go.Transform, new Vector2(-EntryW / 2f + 56, -6), new Vector2(84, 88));
@@ -109,7 +109,7 @@ public sealed class MainMenu : Component
         if (card == null) return;
         var h = 40 + _entries.Count * EntryStep;
         card.Transform.Size = new Vector2(EntryW + 44, h + 30);
-        card.Transform.LocalPosition = new Vector2(0, 92 + (_entries.Count - 1) * EntryStep / 2f);
+        card.Transform.LocalPosition = new Vector2(0, FirstEntryY + (_entries.Count - 1) * EntryStep / 2f);
         card.Sprite = _art?.FromSvg("ui/menu_card_" + h, SettingsArt.MenuCard(EntryW + 20, h));
     }
 

@@ -204,7 +204,7 @@ public sealed class SettingsScreen : Component
         LanguageLocalize.On(languageLabel, "Settings_Language", FontMaterialPack.Plain);
         const int rowW = 440, rowH = 112;
         var row = GameUi.Node(LanguageRowName, scene, p, new Vector2(180, top + 750), new Vector2(rowW + 12, rowH + 20));
-        row.AddComponent(new Image { Sprite = art?.FromSvg("ui/language_row_wide", LanguageArt.Row(rowW, rowH, active: true)), RaycastTarget = true, PreserveAspect = true });
+        row.AddComponent(new Image { Sprite = art?.FromSvg("ui/language_button", UiArt.Button(rowW, rowH - 12, "#FFE7BF")), RaycastTarget = true, PreserveAspect = true });
         var languageRow = row.AddComponent(new Button());
         var emblem = GameUi.Node("Emblem", scene, row.Transform, new Vector2(-rowW / 2f + 60, -4), new Vector2(84, 84)).AddComponent(new Image { PreserveAspect = true });
         var name = GameUi.Text("Name", scene, row.Transform, "", new Vector2(10, -4), new Vector2(rowW - 200, 90), GameUi.Body(46, 24));
@@ -228,7 +228,7 @@ public sealed class SettingsScreen : Component
         LanguageLocalize.On(GameUi.Text("SaveTitle", scene, p, "", new Vector2(0, top + 1300), new Vector2(800, 60), GameUi.Body(40, 22)),
             "Settings_SaveFolder", FontMaterialPack.Plain, extra: true);
         var folder = GameUi.Text(SaveFolderName, scene, p, "", new Vector2(0, top + 1375), new Vector2(820, 90),
-            GameUi.Body(32, 18) with { Fill = GameUi.TextBrown.WithAlpha(0.75f), FontSet = FontLibrary.MainFont });
+            GameUi.Body(32, 14) with { Fill = GameUi.TextBrown.WithAlpha(0.75f), FontSet = FontLibrary.MainFont, Wrap = false });
 
         var titleGo = GameUi.Node("GameTitle", scene, p, new Vector2(0, panelH / 2f - 110), new Vector2(300, 170));
         var titleImage = titleGo.AddComponent(new Image { PreserveAspect = true });

@@ -182,6 +182,9 @@ public sealed class TestGame : IDisposable
     {
         if (!Host.RunUntil(() => GameObject.Find(SplashScene.Name) == null, maxSeconds: 3))
             throw new InvalidOperationException("the splash never went");
+        // The bakery comes in through the dissolve; taps wait for it to clear.
+        if (!Host.RunUntil(() => Current(() => CanvasManager.instance?.transitionManager) is not { Busy: true }, maxSeconds: 3))
+            throw new InvalidOperationException("the dissolve never cleared");
     }
 
     public const string MenuButtonPath = "Hud/Panel/" + MainMenu.RootName + "/" + MainMenu.ButtonName;
