@@ -89,9 +89,11 @@ public class CameraDragTests
         game.Host.Drag(new Vector2(200, 300), new Vector2(1000, 300), 20);
         game.Run(1.5);
         Assert.Equal(270f, camera.LocalPosition.X, 1);
+        Shots.Save(game.Host, "bakery-panned-left");
         game.Host.Drag(new Vector2(1000, 300), new Vector2(60, 300), 20);
         game.Run(1.5);
         Assert.Equal(810f, camera.LocalPosition.X, 1);
+        Shots.Save(game.Host, "bakery-panned-right");
 
         // While locked the room stays where it is.
         CameraDrag.Locked = true;
