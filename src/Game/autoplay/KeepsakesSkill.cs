@@ -3,7 +3,7 @@ namespace Brindlewood;
 /// <summary>
 /// The keepsake windows: a new trinket's card is read a moment and closed, the gift log it leads to is looked
 /// over and closed, and the album is leafed through a page or two and closed. Now and then, while nobody waits at
-/// the counter, the player opens the album or the gift log from the bakery just to look.
+/// the counter, the player opens the album or the gift log from the bakery's menu just to look.
 /// </summary>
 public sealed class KeepsakesSkill : IAutoPlaySkill
 {
@@ -13,6 +13,8 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
     private int _pagesLeft;
     private float _nextBrowse = BrowseEvery;
     private bool _albumNext = true;
+    private string? _pending;
+    private float _pendingUntil;
 
     public bool TryAct(AutoPlayer player)
     {
@@ -55,15 +57,31 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
 
     private bool Browse(AutoPlayer player)
     {
+        // The menu is down for a look at the keepsakes: the entry is tapped.
+        if (_pending is { } entryName)
+        {
+            var menu = MainMenu.instance;
+            var entry = player.Find(entryName);
+            if (menu is { IsOpen: true } && entry is { ActiveInHierarchy: true })
+            {
+                _pending = null;
+                player.Tap(entry);
+                player.Hesitate(0.8f, 1.5f);
+                return true;
+            }
+            if (Brindlewood.Engine.Time.unscaledTime < _pendingUntil) return false;
+            _pending = null;
+        }
         if (Brindlewood.Engine.Time.unscaledTime < _nextBrowse || KeepsakeWindow.AnyOpen || Chat.ChatRunning) return false;
         if (ClientsManager.instance is { } queue && (queue.mainClient != null || ClientsManager.TryingSpawningLove)) return false;
-        var button = player.Find(_albumNext ? KeepsakeScreens.AlbumButtonName : KeepsakeScreens.GiftLogButtonName);
-        if (button == null || !button.ActiveInHierarchy) return false;
+        if (MainMenu.instance is not { menuButton: { ActiveInHierarchy: true } button } main || main.IsOpen) return false;
         _nextBrowse = Brindlewood.Engine.Time.unscaledTime + BrowseEvery * (0.7f + (float)player.Random.NextDouble() * 0.6f);
         _pagesLeft = _albumNext ? 1 + (int)(player.Random.NextDouble() * 3) : 0;
+        _pending = _albumNext ? KeepsakeScreens.AlbumButtonName : KeepsakeScreens.GiftLogButtonName;
+        _pendingUntil = Brindlewood.Engine.Time.unscaledTime + 3f;
         _albumNext = !_albumNext;
         player.Tap(button);
-        player.Hesitate(0.8f, 1.5f);
+        player.Hesitate(0.5f, 0.9f);
         return true;
     }
 }

@@ -171,4 +171,10 @@ public static class KeepsakeArt
         "<path d=\"M104,146 q6,-8 12,0 M140,146 q6,-8 12,0\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linecap=\"round\"/>" +
         "<path d=\"M118,166 q10,10 20,0\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linecap=\"round\"/>" +
         "<ellipse cx=\"96\" cy=\"164\" rx=\"10\" ry=\"6\" fill=\"#F7A1C4\" opacity=\"0.7\"/><ellipse cx=\"160\" cy=\"164\" rx=\"10\" ry=\"6\" fill=\"#F7A1C4\" opacity=\"0.7\"/>");
+
+    /// <summary>An icon of the bakery's menu: the 120-unit <paramref name="icon"/> on a honey disc.</summary>
+    public static string MenuIcon(string icon) => UiArt.Svg(92, 96,
+        "<circle cx=\"46\" cy=\"50\" r=\"40\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
+        "<circle cx=\"46\" cy=\"46\" r=\"40\" fill=\"#FFD66B\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        "<g transform=\"translate(14,14) scale(0.53)\">" + icon + "</g>");
 }

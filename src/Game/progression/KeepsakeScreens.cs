@@ -26,6 +26,19 @@ public static class KeepsakeScreens
 
     private static readonly Vector2 BarAt = new(230, 226);
 
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public PhotographManager? album;
+        public GiftsLog? log;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>The album and the gift log of the bakery, once built.</summary>
+    public static PhotographManager? Album => S.album;
+    public static GiftsLog? Log => S.log;
+
     /// <summary>The love and star bars on their own layer; the hearts and stars fly to their icons.</summary>
     public static (LoveBar Love, StarBar Star, Transform LoveIcon, Transform StarIcon) BuildBars(Scene scene, CodeArt art)
     {
@@ -95,7 +108,8 @@ public static class KeepsakeScreens
         love.hearthBFD = heart;
         star.starBFD = starDisplay;
 
-        BuildButtons(scene, art, album, log);
+        S.album = album;
+        S.log = log;
         BuildSharing(scene, art, album, card);
     }
 
@@ -324,7 +338,6 @@ public static class KeepsakeScreens
             Sprite = art.FromSvg("ui/group_backdrop_" + kitchen, KeepsakeArt.GroupBackdrop(900, 880, seaside ? "#E4D7F5" : "#FFF1D6", seaside ? "#9C7A9E" : "#C98B5B", seaside ? "#FF8C7A" : "#F2737A")),
         });
         var drawer = go.AddComponent(new PhotographKitchenDrawer { Kitchen = kitchen });
-        var content = Runtime.Current.Services.Find<Brindlewood.Engine.Content.ContentLibrary>();
         // Four rows of four: the critic stands in the middle of the back row, everyone else around.
         int[] order = [0, 1, 14, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 15];
         for (var n = 0; n < order.Length; n++)
@@ -335,7 +348,8 @@ public static class KeepsakeScreens
             var at = new Vector2(-315 + col * 210 + (row % 2 == 1 ? 20 : -20), -230 + row * 165);
             var who = GameUi.Node("Client_" + id, scene, go.Transform, at, new Vector2(176, 176));
             who.AddComponent(new CanvasGroup());
-            who.AddComponent(new Image { Sprite = content != null ? ClientAvatars.Load(content, kitchen, id) : null, PreserveAspect = true });
+            // The badge is painted when its friend first stands in the picture.
+            drawer.pictures[id] = who.AddComponent(new Image { PreserveAspect = true });
             drawer.clients[id] = who.AddComponent(new Animator { Controller = MemberAnimations(n) });
             who.SetActive(false);
         }
@@ -386,21 +400,6 @@ public static class KeepsakeScreens
             .State("Cover", cover, loop: false).State("Reveal", reveal, loop: false).Default("Cover")
             .Transition("Cover", "Reveal").When("New", true)
             .Transition("Reveal", "Cover").When("New", false);
-    }
-
-    // ---- the bakery's two buttons ----
-
-    private static void BuildButtons(Scene scene, CodeArt art, PhotographManager album, GiftsLog log)
-    {
-        var root = new GameObject("KeepsakeButtons", scene);
-        root.AddComponent(new Canvas { SortingOrder = ButtonsOrder });
-        var layer = GameUi.Layer("Buttons", scene, root.Transform);
-        var a = GameUi.Node(AlbumButtonName, scene, layer.Transform, new Vector2(1002, 372), new Vector2(132, 140));
-        a.AddComponent(new Image { Sprite = art.FromSvg("ui/album_button", KeepsakeArt.RoundButton(KeepsakeArt.BookIcon(), UiArt.Mint)), RaycastTarget = true, PreserveAspect = true });
-        a.AddComponent(new Button()).OnClick.AddListener(() => { if (!KeepsakeWindow.AnyOpen) album.Open(); });
-        var g = GameUi.Node(GiftLogButtonName, scene, layer.Transform, new Vector2(1002, 520), new Vector2(132, 140));
-        g.AddComponent(new Image { Sprite = art.FromSvg("ui/giftlog_button", KeepsakeArt.RoundButton(KeepsakeArt.GiftIcon(), "#FFB36B")), RaycastTarget = true, PreserveAspect = true });
-        g.AddComponent(new Button()).OnClick.AddListener(() => { if (!KeepsakeWindow.AnyOpen) log.Open(); });
     }
 
     // ---- taking pictures ----

@@ -15,6 +15,8 @@ public sealed class PhotographKitchenDrawer : Component
 
     /// <summary>One animator per customer id, 14 being the critic; empty places are null.</summary>
     public Animator?[] clients = new Animator?[16];
+    /// <summary>Each place's badge, painted the first time its friend stands there.</summary>
+    public Brindlewood.Engine.UI.Image?[] pictures = new Brindlewood.Engine.UI.Image?[16];
     public int Kitchen;
 
     protected override bool WantsTicks => false;
@@ -36,6 +38,7 @@ public sealed class PhotographKitchenDrawer : Component
             var there = TakesPart(i);
             who.GameObject.SetActive(there);
             if (!there) continue;
+            Paint(i);
             var key = KeyFor(i, Kitchen);
             if (store.HasKey(key)) who.SetTrigger("rest_times");
             else
@@ -46,11 +49,18 @@ public sealed class PhotographKitchenDrawer : Component
         }
     }
 
+    private void Paint(int i)
+    {
+        if (pictures[i] is { Sprite: null } image && Runtime.Current.Services.TryGet<Brindlewood.Engine.Content.ContentLibrary>(out var content))
+            image.Sprite = ClientAvatars.Load(content, Kitchen, i);
+    }
+
     /// <summary>Plays the hop-in for one customer (a photograph just earned).</summary>
     public void EnableUnlockedClient(int clientID)
     {
         if (clientID < 0 || clientID >= clients.Length || clients[clientID] is not { } who) return;
         who.GameObject.SetActive(true);
+        Paint(clientID);
         who.SetTrigger("first_time");
         BrindleSave.Store.SetInt(KeyFor(clientID, Kitchen), 0);
     }

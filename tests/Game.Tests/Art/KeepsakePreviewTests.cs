@@ -51,6 +51,7 @@ public class KeepsakePreviewTests
         using var bmp = new SKBitmap(new SKImageInfo(picture!.PixelWidth, picture.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
         var bytes = picture.Pixels.ToArray();
         System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bmp.GetPixels(), bytes.Length);
-        canvas.DrawBitmap(bmp, x, y);
+        using var image = SKImage.FromBitmap(bmp);
+        canvas.DrawImage(image, x, y);
     }
 }

@@ -23,6 +23,14 @@ public class FriendshipScenarioTests
         Assert.True(world.Host.RunUntil(() => !heart.IsOpen, maxSeconds: 3), "the heart display never closed");
     }
 
+    private static void OpenFromMenu(TestGame world, string entry)
+    {
+        world.Host.Tap(MainMenu.ButtonName);
+        Assert.True(world.Host.RunUntil(() => MainMenu.instance!.IsOpen, maxSeconds: 2), "the menu did not drop down");
+        world.Host.RunFor(0.5);
+        world.Host.Tap(entry);
+    }
+
     [Fact]
     public void OneCustomerGivesItsThreeTrinketsThenItsPhotographAndTheAlbumAndLogShowThem()
     {
@@ -96,8 +104,8 @@ public class FriendshipScenarioTests
         world.Host.Tap(album.closeButton!.GameObject);
         world.Host.RunFor(0.3);
 
-        // Both windows open from the bakery's buttons; the customer's page shows its three trinkets.
-        world.Host.Tap(KeepsakeScreens.AlbumButtonName);
+        // Both windows open from the bakery's menu; the customer's page shows its three trinkets.
+        OpenFromMenu(world, KeepsakeScreens.AlbumButtonName);
         world.Host.RunFor(0.3);
         Assert.True(album.IsOpen);
         for (var i = 0; i <= (id == 15 ? 15 : id); i++) world.Host.Tap(album.nextButton!.GameObject);
@@ -105,7 +113,8 @@ public class FriendshipScenarioTests
         Assert.Equal(id, album.CurrentPage);
         Assert.All(album.trinketsImages, image => Assert.NotSame(album.missingTrinket, image!.Sprite));
         world.Host.Tap(album.closeButton!.GameObject);
-        world.Host.Tap(KeepsakeScreens.GiftLogButtonName);
+        world.Host.RunFor(0.3);
+        OpenFromMenu(world, KeepsakeScreens.GiftLogButtonName);
         world.Host.RunFor(0.3);
         var giftLog = world.Host.Find("GiftsLog").GetComponent<GiftsLog>()!;
         Assert.True(giftLog.IsOpen);
