@@ -28,6 +28,7 @@ public class FriendshipScenarioTests
         world.Host.Tap(MainMenu.ButtonName);
         Assert.True(world.Host.RunUntil(() => MainMenu.instance!.IsOpen, maxSeconds: 2), "the menu did not drop down");
         world.Host.RunFor(0.5);
+        Shots.Save(world.Host, "friendship_menu");
         world.Host.Tap(entry);
     }
 
