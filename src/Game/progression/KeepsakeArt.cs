@@ -177,4 +177,29 @@ public static class KeepsakeArt
         "<circle cx=\"46\" cy=\"50\" r=\"40\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
         "<circle cx=\"46\" cy=\"46\" r=\"40\" fill=\"#FFD66B\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
         "<g transform=\"translate(14,14) scale(0.53)\">" + icon + "</g>");
+
+    /// <summary>A small round link button for one of the maker's pages, its network drawn as a simple sign.</summary>
+    public static string LinkButton(int network)
+    {
+        var sign = network switch
+        {
+            // a little bird
+            0 => "<path d=\"M22,56 C30,70 52,74 66,62 C76,54 80,42 80,34 L88,28 L78,28 C72,20 58,22 56,34 C44,34 32,28 24,20 C20,30 24,38 30,42 C26,44 22,42 20,40 C22,48 28,52 34,54 C30,56 26,56 22,56 Z\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>",
+            // a lower-case f
+            1 => "<path d=\"M62,20 C50,18 42,26 42,38 V82 M30,46 H58\" fill=\"none\" stroke=\"#FFF7E8\" stroke-width=\"11\" stroke-linecap=\"round\"/>",
+            // a camera square
+            2 => "<rect x=\"24\" y=\"24\" width=\"52\" height=\"52\" rx=\"16\" fill=\"none\" stroke=\"#FFF7E8\" stroke-width=\"7\"/><circle cx=\"50\" cy=\"50\" r=\"12\" fill=\"none\" stroke=\"#FFF7E8\" stroke-width=\"7\"/><circle cx=\"66\" cy=\"34\" r=\"4\" fill=\"#FFF7E8\"/>",
+            // a musical note
+            3 => "<path d=\"M56,22 V62 M56,22 C60,32 70,34 76,34\" fill=\"none\" stroke=\"#FFF7E8\" stroke-width=\"8\" stroke-linecap=\"round\"/><circle cx=\"46\" cy=\"64\" r=\"12\" fill=\"#FFF7E8\"/>",
+            // a play button
+            4 => "<rect x=\"20\" y=\"30\" width=\"60\" height=\"42\" rx=\"12\" fill=\"#FFF7E8\"/><path d=\"M44,40 L60,51 L44,62 Z\" fill=\"" + UiArt.Strawberry + "\"/>",
+            // a little house
+            _ => "<path d=\"M24,50 L50,26 L76,50 V76 H24 Z\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/><rect x=\"44\" y=\"56\" width=\"12\" height=\"20\" fill=\"#C98B5B\"/>",
+        };
+        string[] fills = ["#7DC4E8", "#7D9BE0", "#E88AB8", "#6E5A7A", "#F2737A", UiArt.Mint];
+        var fill = fills[Math.Clamp(network, 0, fills.Length - 1)];
+        return UiArt.Svg(100, 108,
+            "<circle cx=\"50\" cy=\"56\" r=\"44\" fill=\"" + HexColor.Mix(fill, "#6E4470", 0.3f) + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+            "<circle cx=\"50\" cy=\"50\" r=\"44\" fill=\"" + fill + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" + sign);
+    }
 }

@@ -419,6 +419,19 @@ public static class KeepsakeScreens
         toast.AddComponent(new Image { Sprite = art.FromSvg("ui/panel_900x200", UiArt.Panel(896, 196)), PreserveAspect = true });
         var text = GameUi.Text("Text", scene, toast.Transform, "", new Vector2(0, -24), new Vector2(820, 110), GameUi.Body(36, 20));
         var path = GameUi.Text("File", scene, toast.Transform, "", new Vector2(0, 56), new Vector2(820, 44), GameUi.Body(26, 16));
+        // The maker's pages, under the note: only those with an address have a button.
+        var links = new GameObject?[SocialMediaLinks.Options.Count];
+        var linksComponent = toast.AddComponent(new SocialMediaLinks { buttons = links });
+        for (var i = 0; i < links.Length; i++)
+        {
+            var network = SocialMediaLinks.Options[i].Network;
+            var b = GameUi.Node("Link_" + network, scene, toast.Transform, new Vector2(-250 + i * 100, -170), new Vector2(100, 108));
+            b.AddComponent(new Image { Sprite = art.FromSvg("ui/link_" + i, KeepsakeArt.LinkButton(i)), RaycastTarget = true, PreserveAspect = true });
+            b.AddComponent(new Button()).OnClick.AddListener(() => SocialMediaLinks.Open(network));
+            b.SetActive(SocialMediaLinks.AddressOf(network) != null);
+            links[i] = b;
+        }
+        _ = linksComponent;
         toast.SetActive(false);
         layer.AddComponent(new ShareToast { body = toast, text = text, path = path });
 

@@ -293,4 +293,17 @@ public class FriendshipScenarioTests
         using (var picture = SkiaSharp.SKBitmap.Decode(file))
             Assert.True(picture.Width < world.Host.Width && picture.Height < world.Host.Height, "the whole screen was shared, not the card");
     }
+
+    [Fact]
+    public void TheMakersLinksShowUnderTheShareNoteOnlyWhenSetToAWebAddress()
+    {
+        using var world = TestGame.InTheBakery(TestGameOptions.Bakery with
+        {
+            Store = TestStore.Memory,
+            Arguments = ["--link-site", "https://example.org/brindlewood", "--link-youtube", "javascript:alert(1)"],
+        });
+        var body = ShareToast.instance!.body!.Transform;
+        var shown = SocialMediaLinks.Options.Where(o => body.Find("Link_" + o.Network)!.GameObject.ActiveSelf).Select(o => o.Network).ToList();
+        Assert.Equal([SocialMediaLinks.Network.Site], shown);
+    }
 }
