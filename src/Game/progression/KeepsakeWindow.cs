@@ -26,7 +26,15 @@ public abstract class KeepsakeWindow : Component
     public bool IsOpen => GameObject.ActiveSelf;
 
     /// <summary>Whether any keepsake window is open now.</summary>
-    public static bool AnyOpen => S.open.Count > 0;
+    public static bool AnyOpen
+    {
+        get
+        {
+            foreach (var w in S.open)
+                if (w != null && w.GameObject.ActiveInHierarchy) return true;
+            return false;
+        }
+    }
 
     public virtual void Open()
     {
