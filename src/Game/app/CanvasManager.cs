@@ -296,13 +296,13 @@ public sealed class CanvasManager : Component
     {
         if (KeepsakeScreens.Album is { } album)
         {
-            menu.AddEntry(KeepsakeScreens.AlbumButtonName, "Drodpown_Memoirs", KeepsakeArt.MenuIcon(KeepsakeArt.BookIcon()), () => { if (!KeepsakeWindow.AnyOpen) album.Open(); });
+            menu.AddEntry(KeepsakeScreens.AlbumButtonName, "Drodpown_Memoirs", SettingsArt.MenuIcon("Album"), () => { if (!KeepsakeWindow.AnyOpen) album.Open(); });
             canvas.SetWindow(UIWindow.PhotoAlbum, album.GameObject);
             if (album.descriptions != null) canvas.SetWindow(UIWindow.TrinketDescription, album.descriptions.GameObject);
         }
         if (KeepsakeScreens.Log is { } log)
         {
-            menu.AddEntry(KeepsakeScreens.GiftLogButtonName, "GiftLog_Title", KeepsakeArt.MenuIcon(KeepsakeArt.GiftIcon()), () => { if (!KeepsakeWindow.AnyOpen) log.Open(); }, extra: true);
+            menu.AddEntry(KeepsakeScreens.GiftLogButtonName, "GiftLog_Title", SettingsArt.MenuIcon("GiftLog"), () => { if (!KeepsakeWindow.AnyOpen) log.Open(); }, extra: true);
             canvas.SetWindow(UIWindow.GiftLog, log.GameObject);
         }
     }

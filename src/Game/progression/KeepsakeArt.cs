@@ -83,18 +83,6 @@ public static class KeepsakeArt
         "<g transform=\"translate(15,14)\">" + icon + "</g>" +
         "<ellipse cx=\"48\" cy=\"34\" rx=\"16\" ry=\"8\" transform=\"rotate(-30 48 34)\" fill=\"" + Hi + "\" opacity=\"0.45\"/>");
 
-    public static string BookIcon() =>
-        "<path d=\"M18,32 C34,24 50,26 60,36 C70,26 86,24 102,32 L102,94 C86,86 70,88 60,96 C50,88 34,86 18,94 Z\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
-        "<path d=\"M60,36 V96\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
-        "<path d=\"" + HeartPath(38, 58, 10) + "\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"3\"/>" +
-        "<rect x=\"70\" y=\"48\" width=\"22\" height=\"22\" rx=\"3\" fill=\"#BFE6D0\" stroke=\"" + B + "\" stroke-width=\"3\"/>";
-
-    public static string GiftIcon() =>
-        "<rect x=\"24\" y=\"50\" width=\"72\" height=\"50\" rx=\"7\" fill=\"#FFD66B\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
-        "<rect x=\"18\" y=\"38\" width=\"84\" height=\"18\" rx=\"6\" fill=\"#FFE680\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
-        "<rect x=\"52\" y=\"38\" width=\"16\" height=\"62\" fill=\"#F7A1C4\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
-        "<path d=\"M60,38 C46,16 28,22 38,36 Z M60,38 C74,16 92,22 82,36 Z\" fill=\"#F7A1C4\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>";
-
     public static string CameraIcon() =>
         "<rect x=\"16\" y=\"38\" width=\"88\" height=\"60\" rx=\"12\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
         "<path d=\"M40,38 L48,26 H72 L80,38\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
@@ -171,12 +159,6 @@ public static class KeepsakeArt
         "<path d=\"M104,146 q6,-8 12,0 M140,146 q6,-8 12,0\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linecap=\"round\"/>" +
         "<path d=\"M118,166 q10,10 20,0\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linecap=\"round\"/>" +
         "<ellipse cx=\"96\" cy=\"164\" rx=\"10\" ry=\"6\" fill=\"#F7A1C4\" opacity=\"0.7\"/><ellipse cx=\"160\" cy=\"164\" rx=\"10\" ry=\"6\" fill=\"#F7A1C4\" opacity=\"0.7\"/>");
-
-    /// <summary>An icon of the bakery's menu: the 120-unit <paramref name="icon"/> on a honey disc.</summary>
-    public static string MenuIcon(string icon) => UiArt.Svg(92, 96,
-        "<circle cx=\"46\" cy=\"50\" r=\"40\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
-        "<circle cx=\"46\" cy=\"46\" r=\"40\" fill=\"#FFD66B\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
-        "<g transform=\"translate(14,14) scale(0.53)\">" + icon + "</g>");
 
     /// <summary>A small round link button for one of the maker's pages, its network drawn as a simple sign.</summary>
     public static string LinkButton(int network)
