@@ -120,6 +120,23 @@ public class FriendshipScenarioTests
         var giftLog = world.Host.Find("GiftsLog").GetComponent<GiftsLog>()!;
         Assert.True(giftLog.IsOpen);
         Shots.Save(world.Host, "friendship_gift_log");
+        var pages = new List<int>();
+        for (var i = 0; i <= GiftsLog.PageLimit; i++)
+        {
+            world.Host.Tap(giftLog.nextButton!.GameObject);
+            pages.Add(giftLog.Page);
+            Assert.Single(giftLog.MenuIndexes, d => d!.ActiveSelf);
+        }
+        Assert.Equal([1, 2, 0, 1], pages);
+        world.Host.Tap(giftLog.closeButton!.GameObject);
+        world.Host.RunFor(0.3);
+
+        // Back on the group picture later, the friend rests there instead of hopping in again.
+        OpenFromMenu(world, KeepsakeScreens.AlbumButtonName);
+        world.Host.RunFor(0.3);
+        while (album.CurrentPage != -1) world.Host.Tap(album.nextButton!.GameObject);
+        world.Host.RunFor(0.5);
+        Assert.Equal("rest_times", album.CurrentKitchenPic!.clients[id]!.CurrentStateName);
     }
 
     [Fact]
@@ -192,6 +209,7 @@ public class FriendshipScenarioTests
             lines.Add(queue.MaxLineSize);
         }
         Assert.Equal(3, queue.GetCriticLevel());
+        Assert.All(Enumerable.Range(0, 3), s => Assert.True(world.Store.HasKey(PhotographManager.StarUnlockedKey + s)));
         Assert.True(lines[3] > lines[0], "the line did not grow with the critic level");
         Assert.Equal(lines[3], lines[4]);
     }
@@ -223,6 +241,8 @@ public class FriendshipScenarioTests
             var added = Assert.Single(now.Except(before));
             uncovered.Add(added);
             Assert.NotEqual(2, added);
+            Assert.Equal(n == 0, Chat.ChatRunning && Chat.instance!.LastText == LanguageWizard.GetTutorialText("first_memoir"));
+            if (Chat.ChatRunning) Chat.instance!.CallBack();
             if (n == 0)
             {
                 world.Host.RunFor(2.0);

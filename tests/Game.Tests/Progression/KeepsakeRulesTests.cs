@@ -76,6 +76,19 @@ public class KeepsakeRulesTests
     }
 
     [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 4, 9)]
+    [InlineData(2, 3, 13)]
+    [InlineData(2, 4, 15)]
+    [InlineData(3, 0, -1)]
+    public void TheGiftLogHasARowForEveryRegularCustomer(int page, int row, int client)
+    {
+        Assert.Equal(client, GiftsLog.ClientOn(page, row));
+        Assert.Equal(ClientsGifts.RegularClients.Count, Enumerable.Range(0, GiftsLog.PageLimit)
+            .SelectMany(p => Enumerable.Range(0, GiftsLog.RowLimit).Select(r => GiftsLog.ClientOn(p, r))).Count(c => c >= 0));
+    }
+
+    [Theory]
     [InlineData(true, -20, true)]
     [InlineData(true, 5, false)]
     [InlineData(false, -20, false)]
