@@ -151,6 +151,9 @@ public static class KeepsakeScreens
         var text = GameUi.Text("Description", scene, panel, "", new Vector2(0, 200), new Vector2(760, 300), GameUi.Body(44, 24));
         var share = WideButton(scene, panel, art, "Share", new Vector2(-190, 460), UiArt.Strawberry, "Generic_share", false);
         var ok = WideButton(scene, panel, art, "Close", new Vector2(190, 460), UiArt.Mint, "Generic_confirm", false);
+        // The picture a share takes: the card with its ribbon, and the game's name where the buttons were.
+        GameUi.Node("ShareArea", scene, root.Transform, new Vector2(0, -70), new Vector2(880, 1320));
+        Brand(scene, panel, new Vector2(0, 470));
         var card = root.AddComponent(new TrinketBFD
         {
             Body = panel, TrinketRenderer = trinket, Avatar = avatar, TrinketDescription = text, shareButton = share, closeButton = ok,
@@ -299,6 +302,7 @@ public static class KeepsakeScreens
         for (var k = 0; k < pics.Length; k++) pics[k] = GroupPicture(scene, group.Transform, art, k);
 
         var (prev, next) = Arrows(scene, book.Transform, art, 630, 390);
+        Brand(scene, book.Transform, new Vector2(0, 630));
         var share = GameUi.Node("Share", scene, book.Transform, new Vector2(0, 630), new Vector2(150, 160));
         share.AddComponent(new Image { Sprite = art.FromSvg("ui/share_button", KeepsakeArt.RoundButton(KeepsakeArt.CameraIcon())), RaycastTarget = true, PreserveAspect = true });
         var shareButton = share.AddComponent(new Button());
@@ -437,12 +441,12 @@ public static class KeepsakeScreens
 
         var albumCard = album.GameObject.AddComponent(new BFDTakeScreenshotAndShare
         {
-            screeenShotArea = album.Body, share = eShareType.Picture,
+            screeenShotArea = album.Body, share = eShareType.Picture, goToShow = [album.Body?.Find("Brand")?.GameObject],
             goToHide = [album.closeButton?.GameObject, album.nextButton?.GameObject, album.previousButton?.GameObject, album.shareButton?.GameObject],
         });
         var trinketCard = card.GameObject.AddComponent(new BFDTakeScreenshotAndShare
         {
-            screeenShotArea = card.Body, share = eShareType.Trinket,
+            screeenShotArea = card.Transform.Find("ShareArea") ?? card.Body, share = eShareType.Trinket, goToShow = [card.Body?.Find("Brand")?.GameObject],
             goToHide = [card.closeButton?.GameObject, card.shareButton?.GameObject],
         });
         var quote = SharesClientQuote.Build(scene, layer.Transform, art);
@@ -465,6 +469,14 @@ public static class KeepsakeScreens
         var panel = GameUi.Node("Panel", scene, root.Transform, new Vector2(0, -20), size);
         panel.AddComponent(new Image { Sprite = art.FromSvg("ui/panel_" + w + "x" + h, UiArt.Panel(w, h)), RaycastTarget = true });
         return (root, panel.Transform);
+    }
+
+    /// <summary>The game's name, shown only in shared pictures.</summary>
+    private static void Brand(Scene scene, Transform parent, Vector2 at)
+    {
+        var label = GameUi.Text("Brand", scene, parent, "", at, new Vector2(640, 100), GameUi.Heading(60));
+        LanguageLocalize.On(label, "Splash_Title", FontMaterialPack.Heading, extra: true);
+        label.GameObject.SetActive(false);
     }
 
     private static GameObject Ribbon(Scene scene, Transform parent, CodeArt art, Vector2 at, int width, string row)

@@ -304,6 +304,7 @@ public class FriendshipScenarioTests
         }
         world.Host.RunFor(0.5);
         var file = Assert.Single(Directory.GetFiles(shots, "*.png"));
+        if (Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS") is { Length: > 0 } look) File.Copy(file, Path.Combine(look, "friendship_shared_card.png"), overwrite: true);
         Assert.StartsWith(ShareFileNames.Prefix, Path.GetFileName(file));
         Assert.DoesNotContain(':', Path.GetFileName(file));
         Assert.True(closeSeenDuringCapture, "the close button was in the picture");
