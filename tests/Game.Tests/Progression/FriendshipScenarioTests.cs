@@ -200,8 +200,12 @@ public class FriendshipScenarioTests
                 Assert.True(album.IsOpen);
                 Assert.Equal(ClientsGifts.CriticId, album.CurrentPage);
                 if (level == 2) Shots.Save(world.Host, "friendship_critic_page");
-                world.Host.Tap(album.closeButton!.GameObject);
+                // The back key closes the album as its close button does, and nothing behind it.
+                if (level == 0) world.Host.PressKey(Brindlewood.Engine.Input.Key.Escape);
+                else world.Host.Tap(album.closeButton!.GameObject);
                 world.Host.RunFor(0.3);
+                Assert.False(album.IsOpen);
+                Assert.Equal(0, PopupNavigationController.instance!.Depth);
             }
             else Assert.False(display.IsOpen);
             Assert.False(ClientsManager.TryingSpawningLove);
