@@ -109,7 +109,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
             }
         }
         // A cookbook with fewer shapes or fillings than the drawer has jars leaves the spare jars out.
-        if (!hasPicture || TutorialManager.isIntroTutorial)
+        // While the intro runs the lesson shows the shapes and fillings one at a time itself.
+        if (!hasPicture || (IsShapeOrFilling && TutorialManager.isIntroTutorial))
         {
             DisableSlot();
             return;

@@ -4,32 +4,57 @@ using Brindlewood.Engine.Storage;
 namespace Brindlewood;
 
 /// <summary>
-/// The guided first run's flags and the questions the rest of the game asks about them. The lessons
-/// themselves are not in the game yet, so nothing could ever finish them: until a stage is set
-/// (<see cref="SetStage"/>, which tests and the coming lessons use) every flag counts as done and the game
-/// plays as after the tutorial. Once in use, a flag is done when its key holds a value other than 0.
+/// The guided first run: the one-time flags that record which lessons are done (integer keys, done when they hold a
+/// value other than 0), the questions the rest of the game asks about them, the lessons' starts and finishes and the
+/// two one-time hints (the first keepsake, the first photo). The lessons themselves are chains of
+/// <see cref="TutorialBlock"/>s built by <see cref="IntroTutorial"/>; the one running now is <see cref="CurrentBlock"/>.
 /// </summary>
 public sealed class TutorialManager : Component
 {
     public const string MainTutorialKey = "MAIN_TUTORIAL";
     public const string FirstTutorialKey = "FIRST_TUTORIAL";
     public const string SecondTutorialKey = "SECOND_TUTORIAL";
+    public const string PurchaseIngredientKeyTutorial = "INGREDIENTPURCHASE_TUTORIAL";
     public const string PurchaseBookTutorial = "PURCHASEBOOK_TUTORIAL";
     public const string RankSystemTutorial = "RANKSYSTEM_TUTORIAL";
+    /// <summary>The bell lesson shares the rank lesson's key: finishing either marks both.</summary>
+    public const string BellSystemTutorial = "RANKSYSTEM_TUTORIAL";
+    public const string TrinketFirstTutorialKey = "TRINKET_FIRST_TUTORIAL";
+    public const string CanSleepKey = "CAN_SLEEP_";
 
     // Class-wide state of the running game (see GameState).
     private sealed class Shared
     {
         public TutorialManager? instance;
-        public bool FlagsInUse;
+        public TutorialBlock? CurrentBlock;
     }
 
     private static Shared S => GameState.Of<Shared>();
 
     public static TutorialManager? instance { get => S.instance; set => S.instance = value; }
 
-    /// <summary>Whether the stored flags decide; false until the guided run exists or a stage is set.</summary>
-    public static bool FlagsInUse { get => S.FlagsInUse; private set => S.FlagsInUse = value; }
+    /// <summary>The block that is running now (shown and waiting for its game event), or null.</summary>
+    public static TutorialBlock? CurrentBlock { get => S.CurrentBlock; internal set => S.CurrentBlock = value; }
+
+    // ---- scene ----
+
+    public TutorialBlock? StartBlock;
+    public TutorialBlock? SecondTutorialBlock;
+    public TutorialBlock? RankSystemBlock;
+    public TutorialBlock? BellTutorialBlock;
+    public TutorialBlock? BookTutorialBlock;
+    /// <summary>The baker bunny: hidden until the intro brings it in.</summary>
+    public GameObject? MainBunny;
+    /// <summary>What opens the recipe selector (the cookbook on the table and the table around it).</summary>
+    public GameObject? ChangeRecipeButton;
+    public string FirstTrinketString = "FirstTrinket";
+    public string FirstPictureString = "FirstPic";
+
+    private bool _trinketHint;
+    private bool _photoHint;
+    private bool _listening;
+
+    // ---- questions ----
 
     public static bool isIntroTutorial => !Done(MainTutorialKey);
     public static bool isTutorialOver => !isIntroTutorial;
@@ -37,11 +62,187 @@ public sealed class TutorialManager : Component
     public static bool isSecondTutorial => !isIntroTutorial && !Done(SecondTutorialKey);
     public static bool isRankingTutorial => !isSecondTutorial && !Done(RankSystemTutorial);
     public static bool isBookTutorial => !Done(PurchaseBookTutorial);
+    /// <summary>Whether the bell lesson is done (its flag is set).</summary>
+    public static bool isBellTutorialOver => Done(BellSystemTutorial);
+
+    private static bool Done(string key) => BrindleSave.Store.GetInt(key) != 0;
+
+    // ---- life ----
+
+    protected override bool WantsTicks => false;
+
+    protected override void Awake()
+    {
+        instance = this;
+        // The table hides itself while the intro runs; the intro shows it when the cookbook is taught.
+        if (isIntroTutorial) MainBunny?.SetActive(false);
+        else
+        {
+            MainBunny?.SetActive(true);
+            ChangeRecipeButton?.SetActive(true);
+        }
+        var store = BrindleSave.Store;
+        if (!store.HasKey(FirstPictureString))
+        {
+            TutorialEvents.PhotoShown += CallFirstPictureTutorial;
+            _photoHint = true;
+        }
+        if (!store.HasKey(FirstTrinketString))
+        {
+            TutorialEvents.TrinketShown += CallFirstTrinketTutorial;
+            _trinketHint = true;
+        }
+    }
+
+    protected override void Start()
+    {
+        ClientsManager.ShopClosed += ShopClosed;
+        _listening = true;
+        if (isIntroTutorial) StartBlock?.Trigger();
+        else TryStartBellTutorial();
+    }
+
+    private void ShopClosed() => TryStartBellTutorial();
+
+    /// <summary>
+    /// The bell lesson's start: after the intro, while the shop is closed and nothing else is being taught, once the
+    /// bell is there to point at (<see cref="IntroTutorial.BellTarget"/>). True when it started.
+    /// </summary>
+    public static bool TryStartBellTutorial()
+    {
+        if (instance is not { } manager || CurrentBlock != null || !isTutorialOver || !isSecondTutorial) return false;
+        if (ClientsManager.isShopOpen || IntroTutorial.BellTarget?.Invoke() is not { ActiveInHierarchy: true }) return false;
+        manager.SecondTutorialBlock?.Trigger();
+        return manager.SecondTutorialBlock != null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening) ClientsManager.ShopClosed -= ShopClosed;
+        _listening = false;
+        StopHints();
+        if (CurrentBlock is { } running && running.GameObject.Scene == GameObject.Scene) CurrentBlock = null;
+        if (instance == this) instance = null;
+    }
+
+    private void StopHints()
+    {
+        if (_photoHint) TutorialEvents.PhotoShown -= CallFirstPictureTutorial;
+        if (_trinketHint) TutorialEvents.TrinketShown -= CallFirstTrinketTutorial;
+        _photoHint = _trinketHint = false;
+    }
+
+    // ---- the save on a first run ----
+
+    /// <summary>The player's settings, which survive the fresh start of an unfinished intro.</summary>
+    public static readonly IReadOnlyList<string> SettingsKeys =
+    [
+        LanguageWizard.SavedLanguageKey, "SFX", "MUSIC", "OFFMUSIC", SoundSettings.MusicOnKey, SoundSettings.SfxOnKey,
+        SoundSettings.NotifOnKey, "MUSIC_LEVEL", "MUTED", ColorBlindSymbols.Key, "DESKTOP_AD_PLACEHOLDERS",
+    ];
+
+    /// <summary>
+    /// Run before the bakery is built: while the intro is unfinished the save starts again from nothing (the
+    /// player's settings kept), so an interrupted first run replays from the start. A save that already has a
+    /// bakery in it (from before the intro existed) counts as past the intro and is never erased.
+    /// </summary>
+    public static void PrepareSave()
+    {
+        var store = BrindleSave.Store;
+        if (!isIntroTutorial) return;
+        if (HasProgress(store))
+        {
+            Log.Info("Tutorial: this save already has a bakery; the lessons count as done");
+            SetStage(TutorialStage.Over);
+            store.SetInt(CanSleepKey, Recipes.currentKitchen);
+            return;
+        }
+        EraseKeepingSettings(store);
+    }
+
+    /// <summary>Whether a save shows play: customers served, coins earned or spent, gems, a second cookbook or kitchen.</summary>
+    public static bool HasProgress(IKeyStore store)
+    {
+        if (store.GetInt("servedNumber") > 0 || store.GetInt("TotalTrips") > 0) return true;
+        if (store.HasKey(Inventory.InitGoldKey) && BrindleSave.GetInt(BrindleSaveNames.IntKeys.coins) != Inventory.StartingCoins) return true;
+        if (BrindleSave.GetInt(BrindleSaveNames.IntKeys.gems) > 0 || BrindleSave.GetInt(BrindleSaveNames.IntKeys.KitchenState) > 0) return true;
+        if (BrindleSave.GetInt(BrindleSaveNames.IntKeys.shopLevel) > 0) return true;
+        for (var book = 2; book <= Recipes.TotalRecipes; book++)
+            if (BrindleSave.GetFixedInt(BrindleSaveNames.FixedIntKeys.Recipe_, book) != 0) return true;
+        return false;
+    }
+
+    /// <summary>Erases every key but the settings, in one go, and forgets the named dates held in memory.</summary>
+    public static void EraseKeepingSettings(IKeyStore store)
+    {
+        var kept = new List<KeyEntry>();
+        foreach (var entry in store.AllKeys())
+            if (SettingsKeys.Contains(entry.Key, StringComparer.Ordinal)) kept.Add(entry);
+        if (!store.ReplaceAll(kept))
+        {
+            store.DeleteAll();
+            foreach (var e in kept)
+            {
+                switch (e.Value)
+                {
+                    case int i: store.SetInt(e.Key, i); break;
+                    case float f: store.SetFloat(e.Key, f); break;
+                    case string s: store.SetString(e.Key, s); break;
+                }
+            }
+        }
+        DateEvents.DeleteKEYData();
+        if (Inventory.DataLoaded) Inventory.LoadSavedData();
+        Log.Info("Tutorial: a fresh start for the first run (settings kept)");
+    }
+
+    // ---- starts and finishes ----
+
+    public void StartBookTutorial() => BookTutorialBlock?.Trigger();
+    public void StartPurchaseIngredientTutorial() { }
+    public void StartRankSystem() { }
+
+    /// <summary>
+    /// The cookbook lesson's start, asked whenever the player comes back from a menu (the arcade, the shelf): once
+    /// the intro is over, while the lesson is not done, with coins for the next cookbook and no bank window open.
+    /// </summary>
+    public static bool TryStartBookTutorial(bool bankOpen = false)
+    {
+        if (instance is not { } manager || CurrentBlock != null) return false;
+        if (!isTutorialOver || !isBookTutorial || bankOpen || Inventory.GoldCount < Recipes.bookPrice) return false;
+        if (manager.BookTutorialBlock == null) return false;
+        manager.StartBookTutorial();
+        return true;
+    }
+
+    public static void FinishTutorial()
+    {
+        Log.Info("FINISH TUTORIAL");
+        BrindleSave.Store.SetInt(MainTutorialKey, 1);
+        if (Mixes.instance is { } table)
+        {
+            table.EnableFeelingAtIndex(0);
+            table.EnableFillingAtIndex(0);
+            table.EnableFeelingAtIndex(1);
+            table.EnableFillingAtIndex(1);
+        }
+        instance?.MainBunny?.SetActive(true);
+        instance?.ChangeRecipeButton?.SetActive(true);
+    }
+
+    public static void FinishFirstTutorial() => BrindleSave.Store.SetInt(FirstTutorialKey, 1);
+    public static void FinishSecondTutorial() => BrindleSave.Store.SetInt(SecondTutorialKey, 1);
+    public static void FinishPurchaseIngredientTutorial() => BrindleSave.Store.SetInt(PurchaseIngredientKeyTutorial, 1);
+    public static void FinishBookTutorial() => BrindleSave.Store.SetInt(PurchaseBookTutorial, 1);
+    public static void FinishRankTutorial() => BrindleSave.Store.SetInt(RankSystemTutorial, 1);
+    public static void FinishBellTutorial() => BrindleSave.Store.SetInt(BellSystemTutorial, 1);
+
+    /// <summary>Lets the baker nap when the shop closes from now on.</summary>
+    public static void CanSleepTutorialKey() => BrindleSave.Store.SetInt(CanSleepKey, Recipes.currentKitchen);
 
     /// <summary>Writes the flags so that <paramref name="stage"/> is the part under way (everything before it done).</summary>
     public static void SetStage(TutorialStage stage)
     {
-        FlagsInUse = true;
         var store = BrindleSave.Store;
         Write(store, MainTutorialKey, stage is not TutorialStage.Intro);
         Write(store, FirstTutorialKey, stage is not (TutorialStage.Intro or TutorialStage.First));
@@ -50,21 +251,38 @@ public sealed class TutorialManager : Component
         Write(store, PurchaseBookTutorial, stage is TutorialStage.Over);
     }
 
-    /// <summary>Lets the baker nap when the shop closes from now on.</summary>
-    public static void CanSleepTutorialKey() => BrindleSave.Store.SetInt("CAN_SLEEP_", Recipes.currentKitchen);
-
-    protected override void Awake() => instance ??= this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
-    private static bool Done(string key) => !FlagsInUse || BrindleSave.Store.GetInt(key) != 0;
-
     private static void Write(IKeyStore store, string key, bool done)
     {
         if (done) store.SetInt(key, 1);
         else store.DeleteKey(key);
     }
+
+    // ---- one-time hints ----
+
+    /// <summary>The first keepsake: a hint at the bottom, once ever.</summary>
+    public void CallFirstTrinketTutorial()
+    {
+        var store = BrindleSave.Store;
+        if (store.HasKey(TrinketFirstTutorialKey)) return;
+        ShowHint("first_trinket");
+        store.SetInt(FirstTrinketString, 1);
+        if (_trinketHint) TutorialEvents.TrinketShown -= CallFirstTrinketTutorial;
+        _trinketHint = false;
+        store.SetInt(TrinketFirstTutorialKey, 1);
+    }
+
+    /// <summary>The first photo page: a hint at the bottom, once ever.</summary>
+    public void CallFirstPictureTutorial()
+    {
+        var store = BrindleSave.Store;
+        if (store.HasKey(FirstPictureString)) return;
+        ShowHint("first_memoir");
+        store.SetInt(FirstPictureString, 1);
+        if (_photoHint) TutorialEvents.PhotoShown -= CallFirstPictureTutorial;
+        _photoHint = false;
+    }
+
+    // A hint sends the whole chat away when tapped, so nothing is left holding the chat.
+    private static void ShowHint(string row) =>
+        Chat.instance?.TiggerChat((int)eChatContainer.Bottom, LanguageWizard.GetTutorialText(row), null, null, false, false);
 }
