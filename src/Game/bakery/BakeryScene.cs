@@ -25,7 +25,7 @@ public static class BakeryScene
     public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt)
     {
         // An unfinished first run starts again from a fresh save, before anything reads it.
-        TutorialManager.PrepareSave();
+        FirstRunSave.Prepare();
         var layout = ArtLayoutLoader.LoadRoom(art.Library, LayoutPath);
         var cameraGo = new GameObject("Main Camera", scene);
         var camera = cameraGo.AddComponent(new Camera { Background = Color.FromHex("#FFF1D6") });

@@ -32,29 +32,59 @@ public static class ExperienceArt
         "<rect x=\"0\" y=\"0\" width=\"" + I(w) + "\" height=\"" + I(h - 6) + "\" rx=\"" + I(h / 2) + "\" fill=\"" + Gold + "\"/>" +
         "<rect x=\"" + I(h / 2) + "\" y=\"5\" width=\"" + I(Math.Max(0, w - h)) + "\" height=\"" + I(h / 5) + "\" rx=\"" + I(h / 10) + "\" fill=\"#FFFDF7\" opacity=\"0.55\"/>");
 
-    /// <summary>The shop counter at a level: wood that gets finer, then a cake stand, bunting, a glass case and a crown of icing.</summary>
+    /// <summary>The shop counter at a level: a humble wooden one, then lace trim on polished wood, marble, brass
+    /// fittings, and at last the finest counter of all, iced and crowned with a golden star.</summary>
     public static string Counter(int level)
     {
         level = Math.Clamp(level, 0, 4);
-        var wood = level switch { 0 => "#C98B5B", 1 => "#B9794C", 2 => "#E7A6B0", 3 => "#F5C6CF", _ => "#FFF0F3" };
-        var top = level switch { 0 => "#E0A877", 1 => "#D99866", 2 => UiArt.Strawberry, 3 => UiArt.Mint, _ => Gold };
+        var body = level switch { 0 => "#C98B5B", 1 => "#A8683F", _ => "#F4EFF3" };
+        var top = level switch { 0 => "#E0A877", 1 => "#C98552", 2 => "#E4DCE6", _ => "#F6D27A" };
         var b = new System.Text.StringBuilder();
         b.Append("<ellipse cx=\"260\" cy=\"300\" rx=\"230\" ry=\"20\" fill=\"" + UiArt.Brown + "\" opacity=\"0.18\"/>");
-        b.Append("<rect x=\"50\" y=\"170\" width=\"420\" height=\"125\" rx=\"18\" fill=\"" + wood + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"6\"/>");
+        b.Append("<rect x=\"50\" y=\"170\" width=\"420\" height=\"125\" rx=\"18\" fill=\"" + body + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"6\"/>");
+        if (level == 0)
+            for (var i = 0; i < 4; i++)
+                b.Append("<path d=\"M56," + I(196 + i * 26) + " H464\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\" opacity=\"0.25\"/>");
+        if (level >= 2)
+        {
+            // The marble's veins.
+            b.Append("<path d=\"M70,200 C120,230 150,190 210,240 M260,280 C300,230 340,260 380,200 M400,270 C420,250 440,260 456,236\" fill=\"none\" stroke=\"#C9BCCB\" stroke-width=\"4\" stroke-linecap=\"round\"/>");
+        }
         for (var i = 0; i < 3; i++)
-            b.Append("<rect x=\"" + I(78 + i * 130) + "\" y=\"196\" width=\"104\" height=\"76\" rx=\"12\" fill=\"#FFFDF7\" opacity=\"" + (level >= 3 ? "0.7" : "0.25") + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
+        {
+            b.Append("<rect x=\"" + I(78 + i * 130) + "\" y=\"196\" width=\"104\" height=\"76\" rx=\"12\" fill=\"#FFFDF7\" opacity=\"" + (level >= 2 ? "0.75" : "0.25") + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
+            // Brass knobs.
+            if (level >= 3) b.Append("<circle cx=\"" + I(130 + i * 130) + "\" cy=\"284\" r=\"7\" fill=\"" + GoldDeep + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
+        }
         b.Append("<rect x=\"34\" y=\"146\" width=\"452\" height=\"36\" rx=\"16\" fill=\"" + top + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"6\"/>");
+        if (level >= 3)
+        {
+            // Brass corners.
+            b.Append("<rect x=\"30\" y=\"140\" width=\"40\" height=\"48\" rx=\"12\" fill=\"" + GoldDeep + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
+            b.Append("<rect x=\"450\" y=\"140\" width=\"40\" height=\"48\" rx=\"12\" fill=\"" + GoldDeep + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
+        }
         if (level >= 1)
         {
+            // Lace under the top.
+            for (var i = 0; i < 11; i++)
+                b.Append("<path d=\"M" + I(50 + i * 38) + ",182 q19,22 38,0\" fill=\"#FFFDF7\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
             // A cake stand with a little cake.
             b.Append("<path d=\"M120,146 L140,120 L100,120 Z\" fill=\"" + UiArt.Cream + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
             b.Append("<rect x=\"86\" y=\"100\" width=\"68\" height=\"22\" rx=\"8\" fill=\"" + UiArt.Cream + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
             b.Append("<path d=\"M94,100 Q120,60 146,100 Z\" fill=\"#F7B6C2\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
             b.Append("<circle cx=\"120\" cy=\"70\" r=\"7\" fill=\"" + UiArt.Strawberry + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
         }
-        if (level >= 2)
+        if (level >= 3)
         {
-            // Bunting over the counter.
+            // A glass dome of buns.
+            b.Append("<path d=\"M300,146 Q300,78 360,78 Q420,78 420,146 Z\" fill=\"#DDF3FF\" opacity=\"0.85\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
+            b.Append("<ellipse cx=\"340\" cy=\"134\" rx=\"20\" ry=\"12\" fill=\"#E9B46F\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
+            b.Append("<ellipse cx=\"382\" cy=\"134\" rx=\"20\" ry=\"12\" fill=\"#D98B52\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
+            b.Append("<circle cx=\"360\" cy=\"72\" r=\"7\" fill=\"" + GoldDeep + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
+        }
+        if (level >= 4)
+        {
+            // Bunting over the counter and a golden star.
             b.Append("<path d=\"M40,40 Q260,90 480,40\" fill=\"none\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
             string[] flags = [UiArt.Strawberry, Gold, UiArt.Mint, "#B9A2E8"];
             for (var i = 0; i < 8; i++)
@@ -63,21 +93,7 @@ public static class ExperienceArt
                 var y = 40 + 50 * (1 - MathF.Pow((x - 260) / 220f, 2)) * 0.5f;
                 b.Append("<path d=\"M" + F(x - 16) + "," + F(y) + " L" + F(x + 16) + "," + F(y) + " L" + F(x) + "," + F(y + 30) + " Z\" fill=\"" + flags[i % 4] + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\" stroke-linejoin=\"round\"/>");
             }
-        }
-        if (level >= 3)
-        {
-            // A glass dome of buns.
-            b.Append("<path d=\"M300,146 Q300,78 360,78 Q420,78 420,146 Z\" fill=\"#DDF3FF\" opacity=\"0.8\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\"/>");
-            b.Append("<ellipse cx=\"340\" cy=\"134\" rx=\"20\" ry=\"12\" fill=\"#E9B46F\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
-            b.Append("<ellipse cx=\"382\" cy=\"134\" rx=\"20\" ry=\"12\" fill=\"#D98B52\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
-            b.Append("<circle cx=\"360\" cy=\"72\" r=\"7\" fill=\"" + UiArt.Cream + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
-        }
-        if (level >= 4)
-        {
-            // A drip of icing round the top and a golden star.
-            for (var i = 0; i < 9; i++)
-                b.Append("<path d=\"M" + I(44 + i * 48) + ",180 q12,26 24,0\" fill=\"#FFFDF7\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"3\"/>");
-            b.Append("<path d=\"" + StarPath(470, 130, 34, 16) + "\" fill=\"" + Gold + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>");
+            b.Append("<path d=\"" + StarPath(230, 112, 30, 14) + "\" fill=\"" + Gold + "\" stroke=\"" + UiArt.Brown + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>");
         }
         return UiArt.Svg(520, 320, b.ToString());
     }

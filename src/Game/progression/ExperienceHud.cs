@@ -20,7 +20,7 @@ public static class ExperienceHud
     public const int TrackHeight = 44;
 
     /// <summary>The perks of levels 0 to 4 (rows of the extra table).</summary>
-    public static readonly string[] PerkRows = ["Level_Perk_0", "Level_Perk_1", "Level_Perk_2", "Level_Perk_3", "Level_Perk_4"];
+    public static readonly string[] PerkRows = ["Shop_Perk_0", "Shop_Perk_1", "Shop_Perk_2", "Shop_Perk_3", "Shop_Perk_4"];
 
     /// <summary>The bar at <paramref name="at"/> (its middle); returns the star, where the experience flies to.</summary>
     public static Transform BuildBar(Scene scene, Transform layer, Vector2 at, CodeArt art)
@@ -61,7 +61,7 @@ public static class ExperienceHud
         var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -490), new Vector2(612, 140));
         ribbon.AddComponent(new Image { Sprite = art.FromSvg("ui/button_600_" + ExperienceArt.Gold, UiArt.Button(600, 120, ExperienceArt.Gold)), PreserveAspect = true });
         LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(540, 100), GameUi.Heading(64)),
-            "Level_Title", FontMaterialPack.Heading, extra: true);
+            "Shop_LevelUp_Title", FontMaterialPack.Heading, extra: true);
         var header = GameUi.Text("Header", scene, panel.Transform, "", new Vector2(0, -370), new Vector2(700, 90), GameUi.Heading(60));
         var counterGo = GameUi.Node("Counter", scene, panel.Transform, new Vector2(0, -120), new Vector2(520, 320));
         var counter = counterGo.AddComponent(new Image { PreserveAspect = true });

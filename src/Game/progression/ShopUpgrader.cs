@@ -78,7 +78,7 @@ public sealed class ShopUpgrader : Component
     private void WriteTexts()
     {
         var level = Offered;
-        headerText?.UpdateText(level.ToString(CultureInfo.InvariantCulture) + LanguageWizard.GetExtraText("Level_Stars"));
+        headerText?.UpdateText(level.ToString(CultureInfo.InvariantCulture) + LanguageWizard.GetExtraText("Shop_Level_Stars"));
         var perk = level >= 0 && level < perkStrings.Length ? perkStrings[level] : "";
         perksText?.UpdateText(perk.Length > 0 ? LanguageWizard.GetExtraText(perk) : "");
         buyNewCookbook?.SetActive(level + 1 <= Recipes.TotalRecipes && !Recipes.IsTypeUnlocked(level + 1));

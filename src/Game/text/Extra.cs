@@ -79,6 +79,9 @@ public sealed class Extra : TextTable<ExtraRow>
         Album_GroupPhoto,
         Album_Critic,
         GiftLog_Title,
+        Tutorial_Experience,
+        Level_Take,
+        Level_NewCookbook,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();

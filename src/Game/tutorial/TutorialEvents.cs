@@ -1,3 +1,5 @@
+using Brindlewood.Engine;
+
 namespace Brindlewood;
 
 /// <summary>
@@ -13,6 +15,8 @@ public static class TutorialEvents
         public Action? TrinketShown;
         public Action? PhotoShown;
         public Action? CookbookBought;
+        public Func<GameObject?>? BellTarget;
+        public Func<GameObject?>? ShelfTarget;
     }
 
     private static Shared S => GameState.Of<Shared>();
@@ -25,6 +29,11 @@ public static class TutorialEvents
     public static event Action? PhotoShown { add => S.PhotoShown += value; remove => S.PhotoShown -= value; }
     /// <summary>The player bought a cookbook.</summary>
     public static event Action? CookbookBought { add => S.CookbookBought += value; remove => S.CookbookBought -= value; }
+
+    /// <summary>The bell the bell lesson points at; the bell's screen sets it (until then the lesson waits).</summary>
+    public static Func<GameObject?>? BellTarget { get => S.BellTarget; set => S.BellTarget = value; }
+    /// <summary>What opens the cookbook shelf; the shelf sets it (until then the cookbook lesson only talks).</summary>
+    public static Func<GameObject?>? ShelfTarget { get => S.ShelfTarget; set => S.ShelfTarget = value; }
 
     public static void RaiseBellWindowClosed() => S.BellWindowClosed?.Invoke();
     public static void RaiseTrinketShown() => S.TrinketShown?.Invoke();

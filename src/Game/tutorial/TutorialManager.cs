@@ -52,7 +52,6 @@ public sealed class TutorialManager : Component
 
     private bool _trinketHint;
     private bool _photoHint;
-    private bool _listening;
 
     // ---- questions ----
 
@@ -96,30 +95,11 @@ public sealed class TutorialManager : Component
 
     protected override void Start()
     {
-        ClientsManager.ShopClosed += ShopClosed;
-        _listening = true;
         if (isIntroTutorial) StartBlock?.Trigger();
-        else TryStartBellTutorial();
-    }
-
-    private void ShopClosed() => TryStartBellTutorial();
-
-    /// <summary>
-    /// The bell lesson's start: after the intro, while the shop is closed and nothing else is being taught, once the
-    /// bell is there to point at (<see cref="IntroTutorial.BellTarget"/>). True when it started.
-    /// </summary>
-    public static bool TryStartBellTutorial()
-    {
-        if (instance is not { } manager || CurrentBlock != null || !isTutorialOver || !isSecondTutorial) return false;
-        if (ClientsManager.isShopOpen || IntroTutorial.BellTarget?.Invoke() is not { ActiveInHierarchy: true }) return false;
-        manager.SecondTutorialBlock?.Trigger();
-        return manager.SecondTutorialBlock != null;
     }
 
     protected override void OnDestroy()
     {
-        if (_listening) ClientsManager.ShopClosed -= ShopClosed;
-        _listening = false;
         StopHints();
         if (CurrentBlock is { } running && running.GameObject.Scene == GameObject.Scene) CurrentBlock = null;
         if (instance == this) instance = null;
@@ -132,88 +112,11 @@ public sealed class TutorialManager : Component
         _photoHint = _trinketHint = false;
     }
 
-    // ---- the save on a first run ----
-
-    /// <summary>The player's settings, which survive the fresh start of an unfinished intro.</summary>
-    public static readonly IReadOnlyList<string> SettingsKeys =
-    [
-        LanguageWizard.SavedLanguageKey, "SFX", "MUSIC", "OFFMUSIC", SoundSettings.MusicOnKey, SoundSettings.SfxOnKey,
-        SoundSettings.NotifOnKey, "MUSIC_LEVEL", "MUTED", ColorBlindSymbols.Key, "DESKTOP_AD_PLACEHOLDERS",
-    ];
-
-    /// <summary>
-    /// Run before the bakery is built: while the intro is unfinished the save starts again from nothing (the
-    /// player's settings kept), so an interrupted first run replays from the start. A save that already has a
-    /// bakery in it (from before the intro existed) counts as past the intro and is never erased.
-    /// </summary>
-    public static void PrepareSave()
-    {
-        var store = BrindleSave.Store;
-        if (!isIntroTutorial) return;
-        if (HasProgress(store))
-        {
-            Log.Info("Tutorial: this save already has a bakery; the lessons count as done");
-            SetStage(TutorialStage.Over);
-            store.SetInt(CanSleepKey, Recipes.currentKitchen);
-            return;
-        }
-        EraseKeepingSettings(store);
-    }
-
-    /// <summary>Whether a save shows play: customers served, coins earned or spent, gems, a second cookbook or kitchen.</summary>
-    public static bool HasProgress(IKeyStore store)
-    {
-        if (store.GetInt("servedNumber") > 0 || store.GetInt("TotalTrips") > 0) return true;
-        if (store.HasKey(Inventory.InitGoldKey) && BrindleSave.GetInt(BrindleSaveNames.IntKeys.coins) != Inventory.StartingCoins) return true;
-        if (BrindleSave.GetInt(BrindleSaveNames.IntKeys.gems) > 0 || BrindleSave.GetInt(BrindleSaveNames.IntKeys.KitchenState) > 0) return true;
-        if (BrindleSave.GetInt(BrindleSaveNames.IntKeys.shopLevel) > 0) return true;
-        for (var book = 2; book <= Recipes.TotalRecipes; book++)
-            if (BrindleSave.GetFixedInt(BrindleSaveNames.FixedIntKeys.Recipe_, book) != 0) return true;
-        return false;
-    }
-
-    /// <summary>Erases every key but the settings, in one go, and forgets the named dates held in memory.</summary>
-    public static void EraseKeepingSettings(IKeyStore store)
-    {
-        var kept = new List<KeyEntry>();
-        foreach (var entry in store.AllKeys())
-            if (SettingsKeys.Contains(entry.Key, StringComparer.Ordinal)) kept.Add(entry);
-        if (!store.ReplaceAll(kept))
-        {
-            store.DeleteAll();
-            foreach (var e in kept)
-            {
-                switch (e.Value)
-                {
-                    case int i: store.SetInt(e.Key, i); break;
-                    case float f: store.SetFloat(e.Key, f); break;
-                    case string s: store.SetString(e.Key, s); break;
-                }
-            }
-        }
-        DateEvents.DeleteKEYData();
-        if (Inventory.DataLoaded) Inventory.LoadSavedData();
-        Log.Info("Tutorial: a fresh start for the first run (settings kept)");
-    }
-
     // ---- starts and finishes ----
 
     public void StartBookTutorial() => BookTutorialBlock?.Trigger();
     public void StartPurchaseIngredientTutorial() { }
     public void StartRankSystem() { }
-
-    /// <summary>
-    /// The cookbook lesson's start, asked whenever the player comes back from a menu (the arcade, the shelf): once
-    /// the intro is over, while the lesson is not done, with coins for the next cookbook and no bank window open.
-    /// </summary>
-    public static bool TryStartBookTutorial(bool bankOpen = false)
-    {
-        if (instance is not { } manager || CurrentBlock != null) return false;
-        if (!isTutorialOver || !isBookTutorial || bankOpen || Inventory.GoldCount < Recipes.bookPrice) return false;
-        if (manager.BookTutorialBlock == null) return false;
-        manager.StartBookTutorial();
-        return true;
-    }
 
     public static void FinishTutorial()
     {
@@ -241,9 +144,10 @@ public sealed class TutorialManager : Component
     public static void CanSleepTutorialKey() => BrindleSave.Store.SetInt(CanSleepKey, Recipes.currentKitchen);
 
     /// <summary>Writes the flags so that <paramref name="stage"/> is the part under way (everything before it done).</summary>
-    public static void SetStage(TutorialStage stage)
+    public static void SetStage(TutorialStage stage) => SetStage(BrindleSave.Store, stage);
+
+    public static void SetStage(IKeyStore store, TutorialStage stage)
     {
-        var store = BrindleSave.Store;
         Write(store, MainTutorialKey, stage is not TutorialStage.Intro);
         Write(store, FirstTutorialKey, stage is not (TutorialStage.Intro or TutorialStage.First));
         Write(store, SecondTutorialKey, stage is TutorialStage.Ranking or TutorialStage.Book or TutorialStage.Over);

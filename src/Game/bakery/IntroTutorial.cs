@@ -26,20 +26,6 @@ public static class IntroTutorial
         public GameObject? Table;
     }
 
-    // Class-wide state of the running game (see GameState).
-    private sealed class Shared
-    {
-        public Func<GameObject?>? BellTarget;
-        public Func<GameObject?>? ShelfTarget;
-    }
-
-    private static Shared S => GameState.Of<Shared>();
-
-    /// <summary>The bell the bell lesson points at; the bell's screen sets it (until then the lesson waits).</summary>
-    public static Func<GameObject?>? BellTarget { get => S.BellTarget; set => S.BellTarget = value; }
-    /// <summary>Where the cookbook shelf opens; the shelf sets it (until then the lesson only talks).</summary>
-    public static Func<GameObject?>? ShelfTarget { get => S.ShelfTarget; set => S.ShelfTarget = value; }
-
     public static TutorialManager Build(Scene scene, Targets targets)
     {
         var root = new GameObject(RootName, scene);
@@ -158,10 +144,10 @@ public static class IntroTutorial
         // ---- the bell ----
 
         var bellLine = Step("Bell_Line", new TutorialBlock { HoldsBackTaps = false });
-        bellLine.PointAt = () => BellTarget?.Invoke();
+        bellLine.PointAt = () => TutorialEvents.BellTarget?.Invoke();
         Say(bellLine, "tutorial_12", eChatContainer.Top, tapToGo: true);
         var ring = Step("Bell_Ring", new TutorialBlockOnBellUsed());
-        ring.PointAt = () => BellTarget?.Invoke();
+        ring.PointAt = () => TutorialEvents.BellTarget?.Invoke();
         // The door opened by itself first: the lesson has nothing left to show.
         ring.Stuck = () => ClientsManager.isShopOpen;
         ring.OnBlockFinish += () =>
@@ -174,10 +160,10 @@ public static class IntroTutorial
         // ---- the first cookbook bought ----
 
         var shelf = Step("Book_Shelf", new TutorialBlock { HoldsBackTaps = false });
-        shelf.PointAt = () => ShelfTarget?.Invoke();
+        shelf.PointAt = () => TutorialEvents.ShelfTarget?.Invoke();
         Say(shelf, "first_book_1", eChatContainer.Middle, tapToGo: true);
         var buy = Step("Book_Buy", new TutorialBlockOnCookbookBought { HoldsBackTaps = false });
-        buy.PointAt = () => ShelfTarget?.Invoke();
+        buy.PointAt = () => TutorialEvents.ShelfTarget?.Invoke();
         // Spent elsewhere: the lesson waits for another day with enough coins.
         buy.Stuck = () => Inventory.GoldCount < Recipes.bookPrice;
         var arrows = Step("Book_Arrows", new TutorialBlock { HoldsBackTaps = false });
@@ -187,6 +173,7 @@ public static class IntroTutorial
         buy.RecoverTo = null;
         Chain(shelf, buy, arrows);
 
+        root.AddComponent(new LessonStarts());
         var manager = root.AddComponent(new TutorialManager
         {
             StartBlock = welcome,
