@@ -211,6 +211,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     public void OnEndDrag(PointerEventData e)
     {
         if (currentStep == Mixes.eMixStep.breadType) return;
+        // The selector covers the table: a cookbook carried out of it and let go goes onto the table, as a tap does.
+        if (currentStep == Mixes.eMixStep.book && Mixes.dragedMix == this && isUnlocked && !Locked) Table?.OnDrop();
         OnEndDrag();
     }
 
