@@ -85,6 +85,7 @@ public sealed class AutoPlayer : IEngineSystem
         new CloseSettingsSkill(),
         new TakeLevelSkill(),
         new FollowHandSkill(),
+        new CentreViewSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),
