@@ -24,7 +24,7 @@ public static class CurrencyHud
     public const int CoinPillWidth = 300;
     public const int GemPillWidth = 240;
     /// <summary>Where the shop level's star and bar sit.</summary>
-    public static readonly Vector2 ExperienceAt = new(232, 92);
+    public static readonly Vector2 ExperienceAt = new(296, 92);
 
     public static void Build(Scene scene, Transform bakery, RoomLayout layout, CodeArt art)
     {

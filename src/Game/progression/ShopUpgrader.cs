@@ -30,6 +30,8 @@ public sealed class ShopUpgrader : Component
     /// <summary>The perks of each level, as rows of the extra text table.</summary>
     public string[] perkStrings = [];
     public GameObject? buyNewCookbook;
+    /// <summary>Paints the letter's pictures, once, when it first opens.</summary>
+    public Action? PaintArt;
 
     /// <summary>The level the letter offers.</summary>
     public int Offered { get; private set; }
@@ -61,6 +63,8 @@ public sealed class ShopUpgrader : Component
     {
         if (ShopExperience.AtLastLevel || !ShopExperience.CanLevelUp) return;
         Offered = ShopExperience.CurrentLevel + 1;
+        PaintArt?.Invoke();
+        PaintArt = null;
         WriteTexts();
         UpdateFurniture(Offered);
         Window?.SetActive(true);

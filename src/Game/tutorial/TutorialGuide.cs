@@ -124,7 +124,7 @@ public sealed class TutorialGuide : Component
             var t = _clock % (DragSeconds + 0.5f);
             var k = Math.Clamp((t - 0.25f) / DragSeconds, 0f, 1f);
             k = k * k * (3f - 2f * k);
-            Hand.Transform.LocalPosition = Vector2.Lerp(from, to, k) + new Vector2(24, 40);
+            Hand.Transform.LocalPosition = Vector2.Lerp(from, to, k) + new Vector2(6, 10);
             Hand.Transform.LocalScale = Vector2.One * (t < 0.25f ? 1.08f - 0.08f * (t / 0.25f) : 1f);
             for (var i = 0; i < PathDots.Length; i++)
             {
@@ -137,7 +137,7 @@ public sealed class TutorialGuide : Component
         foreach (var dot in PathDots) dot?.GameObject.SetActive(false);
         var p = _clock % TapSeconds / TapSeconds;
         var press = p < 0.3f ? p / 0.3f : p < 0.5f ? 1f : 1f - (p - 0.5f) / 0.5f;
-        Hand.Transform.LocalPosition = from + new Vector2(24, 40 + 26 * (1f - press));
+        Hand.Transform.LocalPosition = from + new Vector2(6, 10 + 26 * (1f - press));
         Hand.Transform.LocalScale = Vector2.One * (1f - 0.08f * press);
     }
 
