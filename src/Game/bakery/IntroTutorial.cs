@@ -54,7 +54,10 @@ public static class IntroTutorial
         };
 
         var bubble = Step("Intro_Bubble", new TutorialBlock { HoldsBackTaps = false });
-        bubble.PointAt = () => ClientsManager.instance?.Bubbles?.Bubble(0)?.GameObject;
+        // The picture in the bubble: the first order always shows the bun itself.
+        bubble.PointAt = () => ClientRequestsData.instance?.resultImage?.GameObject is { ActiveInHierarchy: true } picture
+            ? picture
+            : ClientsManager.instance?.Bubbles?.Bubble(0)?.GameObject;
         Say(bubble, "tutorial_2", eChatContainer.Middle, tapToGo: true);
 
         var open = Step("Intro_OpenBook", new TutorialBlockOnSelectorOpen());
