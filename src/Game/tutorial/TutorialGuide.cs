@@ -85,8 +85,8 @@ public sealed class TutorialGuide : Component
     private void PlaceVeil(RectF light, bool holdBack)
     {
         const float W = 1080f, H = 1920f;
-        // The soft light overlaps the sides' inner edges a little, so no seam shows.
-        var inner = new RectF(light.X + 2, light.Y + 2, light.Width - 4, light.Height - 4);
+        // The sides meet the soft light's edge, where it is as dark as they are.
+        var inner = light;
         Set(0, new RectF(-40, -40, W + 80, Math.Max(0, inner.Y + 40)), holdBack);
         Set(1, new RectF(-40, inner.Bottom, W + 80, Math.Max(0, H + 40 - inner.Bottom)), holdBack);
         Set(2, new RectF(-40, inner.Y, Math.Max(0, inner.X + 40), inner.Height), holdBack);
