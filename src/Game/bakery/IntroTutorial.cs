@@ -130,6 +130,9 @@ public static class IntroTutorial
         };
 
         var serveAll = Step("Intro_ServeAll", new TutorialBlockOnClientsEmpty { HoldsBackTaps = false });
+        // Free play, with the hand still showing the next thing to do for whoever looks for it.
+        serveAll.PointAt = () => NextMove().At;
+        serveAll.DragTo = () => NextMove().To;
         var hints = root.AddComponent(new IntroOrderHints());
         serveAll.OnBlockStart += hints.Listen;
         serveAll.OnBlockFinish += hints.Stop;
@@ -203,6 +206,37 @@ public static class IntroTutorial
         var recipe = Recipes.GetRecipe(book);
         if (recipe.ProductAt(product) is not { } bun) return (0, 0);
         return (Math.Max(0, recipe.RecipeShapes.IndexOf(bun.shape)), Math.Max(0, recipe.RecipeFillings.IndexOf(bun.filling)));
+    }
+
+    /// <summary>
+    /// The next thing to do for the customer at the counter: pick up coins, hurry the bake, carry the bun it asked
+    /// for, or put its shape and filling on the table and bake. Nothing while a bun is on its way to its plate.
+    /// </summary>
+    public static (GameObject? At, GameObject? To) NextMove()
+    {
+        static GameObject? Find(string name) => Runtime.Current.Scenes.Find(name);
+        if (BoardCoins.instance?.FirstToPickUp() is { } coin) return (coin.GameObject, null);
+        if (ClientsManager.instance?.mainClient is not { walking: false, OrdersLeft: > 0 } client || !client.GameObject.ActiveInHierarchy ||
+            ClientsManager.TryingSpawningLove || Mixes.instance is not { } table)
+            return (null, null);
+        var tapArea = Find(MixingTableScene.TapAreaName);
+        if (table.isCooking) return (tapArea, null);
+        if (tapArea != null) return (null, null); // the bun is flying to its plate
+        var recipe = Recipes.GetRecipe(client.RecipeType);
+        if (recipe.ProductAt(client.RecipeSubType) is not { } bun) return (null, null);
+        if (Shop.instance?.grid is { } grid)
+            for (var s = 0; s < grid.slots.Length; s++)
+                if (!BreadInventory.isSlotEmpty(s) && BreadInventory.GetSlotIngredientType(s) == recipe.id &&
+                    BreadInventory.GetSlotIngredientSubType(s) == client.RecipeSubType)
+                    return (grid.slots[s].GameObject, Find(ShopDragger.CustomerArea));
+        if (!BreadInventory.AreSlotsAvaiable()) return (BunPlate(), Find(ShopDragger.CustomerArea));
+        var shape = recipe.RecipeShapes.IndexOf(bun.shape);
+        var filling = recipe.RecipeFillings.IndexOf(bun.filling);
+        if (!table.HasOnTable(Mixes.eMixStep.feeling) || table.MixValues[1] != shape)
+            return (Find("ShapeSlot" + shape), Find(MixingTableScene.TableTopName));
+        if (!table.HasOnTable(Mixes.eMixStep.filling) || table.MixValues[2] != filling)
+            return (Find("FillingSlot" + filling), Find(MixingTableScene.TableTopName));
+        return table.CookButtonShown ? (Find(MixingTableScene.CookButtonName), null) : (null, null);
     }
 
     /// <summary>The plate holding a bun, if any.</summary>
