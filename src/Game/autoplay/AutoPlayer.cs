@@ -83,6 +83,8 @@ public sealed class AutoPlayer : IEngineSystem
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
         new CloseSettingsSkill(),
+        new TakeLevelSkill(),
+        new FollowHandSkill(),
         new CentreViewSkill(),
         new ReadChatSkill(),
         new OpenRewardDisplaySkill(),
@@ -165,6 +167,9 @@ public sealed class AutoPlayer : IEngineSystem
 
     public void DragWorld(Vector2 from, Vector2 to) =>
         _hand.Drag(ScreenPoints.WorldToWindow(_window.Width, _window.Height, from), ScreenPoints.WorldToWindow(_window.Width, _window.Height, to));
+
+    public void DragReference(Vector2 from, Vector2 to) =>
+        _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to));
 
     /// <summary>An active object by name or path, or null.</summary>
     public GameObject? Find(string nameOrPath) => _runtime.Scenes.Find(nameOrPath);

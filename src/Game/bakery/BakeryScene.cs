@@ -26,6 +26,8 @@ public static class BakeryScene
 
     public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt)
     {
+        // An unfinished first run starts again from a fresh save, before anything reads it.
+        FirstRunSave.Prepare();
         var layout = ArtLayoutLoader.LoadRoom(art.Library, LayoutPath);
         var cameraGo = new GameObject("Main Camera", scene);
         var camera = cameraGo.AddComponent(new Camera { Background = Color.FromHex("#FFF1D6") });
@@ -103,5 +105,7 @@ public static class BakeryScene
             CanvasManager.Build(scene, codeArt);
         }
         ChatScene.Build(scene, codeArt);
+        TutorialGuide.Build(scene, codeArt);
+        IntroTutorial.Build(scene, new IntroTutorial.Targets { Baker = baker?.GameObject, Table = table.Table.GameObject });
     }
 }

@@ -109,7 +109,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
             }
         }
         // A cookbook with fewer shapes or fillings than the drawer has jars leaves the spare jars out.
-        if (!hasPicture || TutorialManager.isIntroTutorial)
+        // While the intro runs the lesson shows the shapes and fillings one at a time itself.
+        if (!hasPicture || (IsShapeOrFilling && TutorialManager.isIntroTutorial))
         {
             DisableSlot();
             return;
@@ -210,6 +211,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     public void OnEndDrag(PointerEventData e)
     {
         if (currentStep == Mixes.eMixStep.breadType) return;
+        // The selector covers the table: a cookbook carried out of it and let go goes onto the table, as a tap does.
+        if (currentStep == Mixes.eMixStep.book && Mixes.dragedMix == this && isUnlocked && !Locked) Table?.OnDrop();
         OnEndDrag();
     }
 

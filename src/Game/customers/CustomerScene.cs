@@ -35,9 +35,7 @@ public static class CustomerScene
 
         var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
-        var balloon = new GameObject("NpcBalloon", scene, bakery);
-        bubbles.Presenter.Balloon = balloon.AddComponent(new NpcDialogueBalloon());
-        balloon.SetActive(false);
+        bubbles.Presenter.Balloon = NpcBalloon(scene, bakery, art);
 
         var golden = Picture(scene, bakery, "GoldenHearth", art.FromSvg("ui/golden_heart", RequestArt.GoldenHeart()),
             counter + new Vector2(0, -560), new Vector2(240, 240), BubbleOrder + 20);
@@ -171,6 +169,22 @@ public static class CustomerScene
         go.Transform.LocalPosition = at;
         go.Transform.Size = box;
         return go.AddComponent(new Label { Style = style, SortingOrder = SignOrder + 1 });
+    }
+
+    /// <summary>The chatter balloon over the baker's side of the counter, its tail toward the customer.</summary>
+    private static NpcDialogueBalloon NpcBalloon(Scene scene, Transform bakery, CodeArt art)
+    {
+        const int w = 470, h = 118;
+        var go = GameUi.Node("NpcBalloon", scene, bakery, new Vector2(300, 470), new Vector2(w + 24, h + 60));
+        var back = GameUi.Node("Back", scene, go.Transform, Vector2.Zero, new Vector2(w + 24, h + 60));
+        back.Transform.LocalScale = new Vector2(-1, 1);
+        back.AddComponent(new Image { Sprite = art.FromSvg("ui/npc_balloon", ChatScene.Balloon(w, h)), SortingOrder = BubbleOrder + 5 });
+        var label = GameUi.Text("Text", scene, go.Transform, "", new Vector2(0, -20), new Vector2(w - 60, h - 24), GameUi.Body(34, 20) with { LineSpacing = 1.0f });
+        label.SortingOrder = BubbleOrder + 6;
+        var chat = go.AddComponent(new ChatContainer { label = label });
+        var balloon = go.AddComponent(new NpcDialogueBalloon { chat = chat });
+        go.SetActive(false);
+        return balloon;
     }
 
     private static Vector2 Spot(RoomLayout layout, string name, Vector2 fallback) =>

@@ -84,6 +84,9 @@ public sealed class Extra : TextTable<ExtraRow>
         Settings_SaveFolder,
         Keepsake_New,
         Memento_NewPiece,
+        Tutorial_Experience,
+        Level_Take,
+        Level_NewCookbook,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();

@@ -29,6 +29,34 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void OnAFirstRunThePlayerFollowsTheHandThroughTheIntroAndEarnsItsFirstStars()
+    {
+        using var game = new TestGame(TestGameOptions.FirstRun with { Store = TestStore.Memory, Seed = 7, Arguments = ["--autoplay"] });
+        game.Runtime.MakeCurrent();
+        using var log = Engine.Log.Capture();
+
+        for (var t = 0; t < 300 && !(TutorialManager.isTutorialOver && TutorialManager.CurrentBlock == null); t++)
+        {
+            game.Run(1);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(1, game.Store.GetInt(TutorialManager.MainTutorialKey));
+        Assert.True(ShopExperience.GetExperience() > 5f, "experience " + ShopExperience.GetExperience());
+        Assert.True(Inventory.GetCoinCount() > Inventory.StartingCoins, "coins " + Inventory.GetCoinCount());
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.LogLevel.Error);
+
+        // And on into the normal game: the next line opens and is served.
+        var served = game.Store.GetInt("servedNumber");
+        for (var t = 0; t < 240 && game.Store.GetInt("servedNumber") < served + 3; t++)
+        {
+            game.Run(1);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.True(game.Store.GetInt("servedNumber") >= served + 3, "served after the intro: " + (game.Store.GetInt("servedNumber") - served));
+    }
+
+    [Fact]
     public void ThePlayerAnswersNoWhenABackKeyPressAsksWhetherToLeave()
     {
         using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
