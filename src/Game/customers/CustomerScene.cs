@@ -48,7 +48,7 @@ public static class CustomerScene
         // What a visit brings: love and the critic's stars; the coins it pays come with the counters.
         var (loveBar, starBar, loveIcon, starIcon) = KeepsakeScreens.BuildBars(scene, art);
         CurrencyHud.Build(scene, bakery, layout, art, loveIcon, starIcon);
-        KeepsakeScreens.Build(scene, bakery, art, loveBar, starBar, Spot(layout, "counter_coins", new Vector2(690, 990)).Y);
+        KeepsakeScreens.Build(scene, bakery, art, loveBar, starBar, Spot(layout, "counter_coins", new Vector2(690, 990)).Y, bubbles.Presenter.Balloon);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         var queue = managerGo.AddComponent(new ClientsManager

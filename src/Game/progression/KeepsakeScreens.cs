@@ -23,6 +23,7 @@ public static class KeepsakeScreens
     public const string AlbumButtonName = "AlbumButton";
     public const string GiftLogButtonName = "GiftLogButton";
     public const int PresentOrder = 960;
+    public const string QuoteShareName = "QuoteShare";
 
     private static readonly Vector2 BarAt = new(230, 226);
 
@@ -75,7 +76,7 @@ public static class KeepsakeScreens
     }
 
     /// <summary>Everything else, on the screen layers above the bakery's own.</summary>
-    public static void Build(Scene scene, Transform bakery, CodeArt art, LoveBar love, StarBar star, float counterY)
+    public static void Build(Scene scene, Transform bakery, CodeArt art, LoveBar love, StarBar star, float counterY, NpcDialogueBalloon? balloon = null)
     {
         var kitchens = KeepsakeContent.Kitchens;
         var chefs = new Sprite?[kitchens];
@@ -110,7 +111,15 @@ public static class KeepsakeScreens
 
         S.album = album;
         S.log = log;
-        BuildSharing(scene, art, album, card);
+        var quote = BuildSharing(scene, art, album, card);
+        // A little camera on the customer's speech balloon shares what it just said.
+        if (balloon != null)
+        {
+            var size = balloon.Transform.Size;
+            var cam = GameUi.Node(QuoteShareName, scene, balloon.Transform, new Vector2(size.X / 2f - 18, -size.Y / 2f + 14), new Vector2(78, 84));
+            cam.AddComponent(new Image { Sprite = art.FromSvg("ui/quote_share", KeepsakeArt.RoundButton(KeepsakeArt.CameraIcon())), RaycastTarget = true, PreserveAspect = true, SortingOrder = CustomerScene.BubbleOrder + 8 });
+            cam.AddComponent(new Button()).OnClick.AddListener(quote.SharePhotograph);
+        }
     }
 
     // ---- the heart and star displays ----
@@ -408,7 +417,7 @@ public static class KeepsakeScreens
 
     // ---- taking pictures ----
 
-    private static void BuildSharing(Scene scene, CodeArt art, PhotographManager album, TrinketBFD card)
+    private static SharesClientQuote BuildSharing(Scene scene, CodeArt art, PhotographManager album, TrinketBFD card)
     {
         var root = new GameObject("Sharing", scene);
         root.AddComponent(new Canvas { SortingOrder = FlashOrder });
@@ -456,6 +465,7 @@ public static class KeepsakeScreens
             rectTransform1 = albumCard, rectTransform2 = trinketCard, rectTransform3 = quote.Card, mainScreenshot = whole,
             secondCameraBFD = quote.Card, secondCamera = quote.GameObject,
         });
+        return quote;
     }
 
     // ---- pieces ----

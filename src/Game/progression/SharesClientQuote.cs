@@ -34,7 +34,8 @@ public sealed class SharesClientQuote : Component
     {
         var id = ClientsManager.instance?.mainClient?.id ?? 0;
         if (picture != null) picture.Sprite = ClientsManager.GetAvatar(PictureFor(id));
-        var said = mainBalloon?.Text;
+        var said = ClientsManager.instance?.Bubbles?.Balloon?.Line;
+        if (string.IsNullOrEmpty(said)) said = mainBalloon?.Text;
         if (string.IsNullOrEmpty(said)) said = LanguageWizard.GetRandomCustomerText(quote);
         quote?.UpdateText(said);
     }
@@ -65,6 +66,8 @@ public sealed class SharesClientQuote : Component
         var balloon = GameUi.Node("Balloon", scene, root.Transform, new Vector2(0, -320), new Vector2(780, 250));
         balloon.AddComponent(new Image { Sprite = art.FromSvg("ui/quote_balloon", UiArt.Panel(756, 220, "#FFFDF7")) });
         var text = GameUi.Text("Quote", scene, balloon.Transform, "", Vector2.Zero, new Vector2(680, 190), GameUi.Body(46, 24));
+        var brand = GameUi.Text("Brand", scene, root.Transform, "", new Vector2(0, 380), new Vector2(700, 110), GameUi.Heading(66));
+        LanguageLocalize.On(brand, "Splash_Title", FontMaterialPack.Heading, extra: true);
         var share = root.AddComponent(new SharesClientQuote { backgrounds = backs, tables = tables, picture = pic, quote = text });
         share.Card = root.AddComponent(new BFDTakeScreenshotAndShare { screeenShotArea = root.Transform, share = eShareType.Picture });
         root.SetActive(false);

@@ -331,4 +331,32 @@ public class FriendshipScenarioTests
         var shown = SocialMediaLinks.Options.Where(o => body.Find("Link_" + o.Network)!.GameObject.ActiveSelf).Select(o => o.Network).ToList();
         Assert.Equal([SocialMediaLinks.Network.Site], shown);
     }
+
+    [Fact]
+    public void TheCameraOnTheSpeechBalloonSharesTheCustomersLineOnAQuoteCard()
+    {
+        using var world = new TestGame();
+        world.EnterBakery();
+        world.SettleSplash();
+        world.WaitForCustomerAtCounter();
+        var balloon = ClientsManager.instance!.Bubbles!.Balloon!;
+        Assert.True(world.Host.RunUntil(() => balloon.GameObject.ActiveInHierarchy && balloon.Line.Length > 0, maxSeconds: 5), "the customer said nothing");
+        var shots = Path.Combine(world.DataDirectory, "screenshots");
+        var card = ShareManager.instance!.secondCamera!;
+        Shots.Save(world.Host, "friendship_balloon_camera");
+
+        world.Host.Tap(balloon.Transform.Find(KeepsakeScreens.QuoteShareName)!.GameObject);
+        var shown = false;
+        for (var i = 0; i < 30 && !Directory.Exists(shots); i++)
+        {
+            world.Host.Step();
+            shown |= card.ActiveSelf;
+        }
+        world.Host.RunFor(0.3);
+        Assert.True(shown, "the quote card never showed");
+        Assert.False(card.ActiveSelf);
+        var file = Assert.Single(Directory.GetFiles(shots, "*.png"));
+        Assert.Equal(balloon.Line, card.GetComponent<SharesClientQuote>()!.quote!.Text);
+        if (Environment.GetEnvironmentVariable("BRINDLEWOOD_SHOTS") is { Length: > 0 } look) File.Copy(file, Path.Combine(look, "friendship_shared_quote.png"), overwrite: true);
+    }
 }
