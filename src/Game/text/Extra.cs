@@ -79,6 +79,11 @@ public sealed class Extra : TextTable<ExtraRow>
         Album_GroupPhoto,
         Album_Critic,
         GiftLog_Title,
+        Coins_Short,
+        Cook_Button,
+        Cookbook_AllOwned,
+        Wardrobe_AllOwned,
+        Kitchen_Owned,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();
