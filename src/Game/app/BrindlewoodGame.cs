@@ -78,6 +78,8 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
+        VanityItem.Register(content, codeArt);
+        ChefPictures.Register(content, sprites, codeArt);
         PopupScreens.Register(content, codeArt);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));

@@ -284,6 +284,7 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.Settings, settings.window);
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
+        ProgressionScreens.BuildScreens(scene, art, manager, menu);
         root.AddComponent(new AndroidBackButton { canvas = manager });
         return manager;
     }

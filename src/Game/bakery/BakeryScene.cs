@@ -53,6 +53,7 @@ public static class BakeryScene
         var bunnyAnimator = baker?.AddSleep(art, codeArt);
 
         var table = MixingTableScene.Build(scene, bakery.Transform, kitchen.Transform, layout, codeArt, bunnyAnimator);
+        ProgressionScreens.BuildWorld(scene, bakery.Transform, baker?.GameObject, codeArt);
         changer.ingredientDoors = [table.Doors];
 
         var settings = new GameObject("Settings", scene);

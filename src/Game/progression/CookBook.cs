@@ -26,6 +26,9 @@ public sealed class CookBook : Component
     /// <summary>Raised by the Cook button with the chosen recipe type: the kitchen run starts on it.</summary>
     public static event CookEvent? CookingRequested { add => S.CookingRequested += value; remove => S.CookingRequested -= value; }
 
+    /// <summary>True once a kitchen run listens to the Cook button.</summary>
+    public static bool HasCookingListener => S.CookingRequested != null;
+
     public CookBookSlot?[] slots = [];
     public CookBookSlot? selectedSlot;
     public Button? CookButton;

@@ -45,8 +45,13 @@ public sealed class KitchenSelector : Component
 
     /// <summary>The window (shown while the player chooses) and its content (hidden when the bank opens over it).</summary>
     public GameObject? window;
+    /// <summary>The panel inside the window, put away when the coin bank opens over it.</summary>
+    public GameObject? panel;
+    public WindowMotion? motion;
     public Image? Preview;
     public Sprite?[] KitchenPreviews = [];
+    /// <summary>Paints a kitchen's preview the first time it is shown.</summary>
+    public Func<int, Sprite?>? PreviewSource;
     public Transform?[] Dots = [];
     public Transform? WhiteDot;
     public GameObject? PriceLabel;
@@ -74,7 +79,7 @@ public sealed class KitchenSelector : Component
         if (instance == this) instance = null;
     }
 
-    public bool IsOpen => window?.ActiveSelf ?? false;
+    public bool IsOpen => motion?.IsOpen ?? window?.ActiveSelf ?? false;
 
     /// <summary>The kitchen entered last (stored; the game still starts in kitchen 0).</summary>
     public static int CurrentKitchen
@@ -92,8 +97,9 @@ public sealed class KitchenSelector : Component
     public void Open()
     {
         if (window == null) return;
-        window.SetActive(true);
-        if (window.Transform.ChildCount > 0) window.Transform.GetChild(0).GameObject.SetActive(true);
+        if (motion != null) motion.Show();
+        else window.SetActive(true);
+        panel?.SetActive(true);
         LoadSelector();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
     }
@@ -107,7 +113,8 @@ public sealed class KitchenSelector : Component
 
     public void DrawPreview()
     {
-        if (Preview != null && CurrentIndex < KitchenPreviews.Length) Preview.Sprite = KitchenPreviews[CurrentIndex];
+        if (Preview != null && CurrentIndex < KitchenPreviews.Length)
+            Preview.Sprite = KitchenPreviews[CurrentIndex] ??= PreviewSource?.Invoke(CurrentIndex);
         if (WhiteDot != null && CurrentIndex < Dots.Length && Dots[CurrentIndex] is { } dot) WhiteDot.LocalPosition = dot.LocalPosition;
         NameLabel?.UpdateText(LanguageWizard.GetExtraText(CurrentIndex == 0 ? Extra.rowIds.Kitchen_Name_0 : Extra.rowIds.Kitchen_Name_1));
         // The price shows on the kitchen still to buy; an owned kitchen or the one the player stands in says so.
@@ -151,11 +158,14 @@ public sealed class KitchenSelector : Component
             ChangeToKitchen(CurrentIndex);
             return;
         }
-        if (window != null && window.Transform.ChildCount > 0) window.Transform.GetChild(0).GameObject.SetActive(false);
-        if (BankWindow != null) BankWindow.SetActive(true);
+        if (BankWindow != null)
+        {
+            panel?.SetActive(false);
+            BankWindow.SetActive(true);
+        }
         else
         {
-            window?.SetActive(false);
+            Hide();
             CoinBankLink.Open();
         }
     }
@@ -163,8 +173,14 @@ public sealed class KitchenSelector : Component
     public void CloseKitchen()
     {
         BrindleSave.Store.SetInt(UpdateKey, 1);
-        window?.SetActive(false);
+        Hide();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+    }
+
+    private void Hide()
+    {
+        if (motion != null) motion.Hide();
+        else window?.SetActive(false);
     }
 
     /// <summary>Switches to kitchen <paramref name="KitchenID"/> behind the dissolve; ignored while a switch runs.</summary>
@@ -202,6 +218,7 @@ public sealed class KitchenSelector : Component
             menuPuppet?.LoadBunny();
             menuTableDresser?.LoadSavedMat();
             window?.SetActive(false);
+            panel?.SetActive(true);
         }
         finally
         {

@@ -32,6 +32,11 @@ public sealed class LoadCookbook : Component
     public Image? bookRenderer;
     public MenuPageChanger? pageChanger;
     public int price;
+    /// <summary>The shelf's window, its motion and the button that opens the cook-book panel.</summary>
+    public GameObject? window;
+    public WindowMotion? motion;
+    public Button? openCookBook;
+    public CookBook? cookBookPanel;
     public string FreeRewardKey = DailyVideoAllowance.Cookbook.DateName;
 
     private bool _subscribed;
@@ -41,6 +46,7 @@ public sealed class LoadCookbook : Component
     protected override void Awake()
     {
         buyButton?.OnClick.AddListener(BuyBook);
+        openCookBook?.OnClick.AddListener(() => cookBookPanel?.Open());
         KitchenSelector.OnKitchenChanged += KitchenChanged;
         _subscribed = true;
     }
@@ -60,6 +66,22 @@ public sealed class LoadCookbook : Component
     private void KitchenChanged(int kitchen)
     {
         if (GameObject.ActiveInHierarchy) Refresh();
+    }
+
+    public bool IsOpen => motion?.IsOpen ?? window?.ActiveSelf ?? false;
+
+    public void Open()
+    {
+        if (window == null) return;
+        if (motion != null) motion.Show();
+        else window.SetActive(true);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+    }
+
+    public void Close()
+    {
+        if (motion != null) motion.Hide();
+        else window?.SetActive(false);
     }
 
     /// <summary>Whether the product <paramref name="pastrie"/> of <paramref name="book"/> was baked in this kitchen.</summary>

@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Brindlewood;
+
+/// <summary>
+/// Pictures of the kitchen, cookbook and wardrobe screens: their menu icons, the page arrows and dots, the
+/// wardrobe's curtain, its locked place and take-off marker, and a kitchen's preview, painted from the room's own
+/// pictures.
+/// </summary>
+public static partial class ProgressionArt
+{
+    private const string B = UiArt.Brown;
+    private const string Cream = UiArt.Cream;
+    private const string Honey = "#F6B65A";
+
+    /// <summary>A round menu icon: a little house by the sea, a stack of books, or a hanger with a hat.</summary>
+    public static string MenuIcon(string name)
+    {
+        var disc = "<circle cx=\"46\" cy=\"50\" r=\"40\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
+                   "<circle cx=\"46\" cy=\"46\" r=\"40\" fill=\"" + Honey + "\" stroke=\"" + B + "\" stroke-width=\"5\"/>";
+        var body = name switch
+        {
+            "Kitchens" =>
+                "<path d=\"M22,48 L46,26 L70,48 L70,70 L22,70 Z\" fill=\"" + Cream + "\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
+                "<path d=\"M18,50 L46,24 L74,50\" fill=\"none\" stroke=\"#FF8C7A\" stroke-width=\"7\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+                "<rect x=\"40\" y=\"54\" width=\"12\" height=\"16\" rx=\"3\" fill=\"#7CCBC4\" stroke=\"" + B + "\" stroke-width=\"3\"/>",
+            "Cookbooks" =>
+                "<rect x=\"22\" y=\"56\" width=\"48\" height=\"14\" rx=\"4\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+                "<rect x=\"26\" y=\"42\" width=\"42\" height=\"14\" rx=\"4\" fill=\"#7DD3A8\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+                "<rect x=\"20\" y=\"28\" width=\"46\" height=\"14\" rx=\"4\" fill=\"" + Cream + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+                "<circle cx=\"60\" cy=\"35\" r=\"3\" fill=\"#F2737A\"/>",
+            _ =>
+                "<path d=\"M46,30 q0,-8 7,-8 q7,0 7,7 q0,6 -7,9 L46,42\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linecap=\"round\"/>" +
+                "<path d=\"M18,64 L46,42 L74,64 Z\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
+                "<path d=\"M30,64 C30,52 38,46 46,46 C54,46 62,52 62,64 Z\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
+                "<ellipse cx=\"46\" cy=\"65\" rx=\"24\" ry=\"6\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\"/>",
+        };
+        return UiArt.Svg(92, 96, disc + body);
+    }
+
+    /// <summary>A round page arrow pointing right (mirrored for left).</summary>
+    public static string Arrow(bool left) => UiArt.Svg(110, 116,
+        "<circle cx=\"55\" cy=\"60\" r=\"48\" fill=\"" + HexColor.Mix(UiArt.Strawberry, "#6E4470", 0.3f) + "\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        "<circle cx=\"55\" cy=\"54\" r=\"48\" fill=\"" + UiArt.Strawberry + "\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        (left ? "<path d=\"M64,32 L40,54 L64,76\"" : "<path d=\"M46,32 L70,54 L46,76\"") +
+        " fill=\"none\" stroke=\"" + Cream + "\" stroke-width=\"11\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>");
+
+    public static string Dot() => UiArt.Svg(40, 40, "<circle cx=\"20\" cy=\"20\" r=\"14\" fill=\"#FFFFFF\" stroke=\"" + B + "\" stroke-width=\"4\"/>");
+
+    public static string WhiteDot() => UiArt.Svg(52, 52, "<circle cx=\"26\" cy=\"26\" r=\"20\" fill=\"none\" stroke=\"" + Cream + "\" stroke-width=\"7\"/><circle cx=\"26\" cy=\"26\" r=\"23\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"3\"/>");
+
+    /// <summary>A wardrobe place: a rounded cream card.</summary>
+    public static string SlotCard() => UiArt.Svg(150, 150,
+        "<rect x=\"8\" y=\"12\" width=\"134\" height=\"134\" rx=\"28\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
+        "<rect x=\"6\" y=\"6\" width=\"134\" height=\"134\" rx=\"28\" fill=\"#FFF1D6\" stroke=\"" + B + "\" stroke-width=\"5\"/>");
+
+    /// <summary>An item not owned yet: a wrapped surprise with a question mark.</summary>
+    public static string LockedItem() => UiArt.Svg(120, 120,
+        "<rect x=\"18\" y=\"40\" width=\"84\" height=\"66\" rx=\"12\" fill=\"#C9C0CF\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        "<rect x=\"12\" y=\"28\" width=\"96\" height=\"22\" rx=\"8\" fill=\"#DCD4E2\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        "<path d=\"M60,28 L60,106\" stroke=\"#F2B0B5\" stroke-width=\"10\"/>" +
+        "<path d=\"M60,28 C46,8 30,14 38,26 Z M60,28 C74,8 90,14 82,26 Z\" fill=\"#F2B0B5\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
+        "<path d=\"M50,66 q0,-10 10,-10 q10,0 10,9 q0,6 -8,9 l0,6\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linecap=\"round\"/><circle cx=\"62\" cy=\"92\" r=\"4\" fill=\"" + B + "\"/>");
+
+    /// <summary>The take-off marker in the corner of the item worn.</summary>
+    public static string RemoveMark() => UiArt.Svg(56, 56,
+        "<circle cx=\"28\" cy=\"28\" r=\"22\" fill=\"" + UiArt.Strawberry + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+        "<path d=\"M19,19 L37,37 M37,19 L19,37\" stroke=\"" + Cream + "\" stroke-width=\"6\" stroke-linecap=\"round\"/>");
+
+    /// <summary>The ring round the chosen book of the cook-book panel.</summary>
+    public static string SelectedRing() => UiArt.Svg(250, 250,
+        "<rect x=\"8\" y=\"8\" width=\"234\" height=\"234\" rx=\"40\" fill=\"#FFE680\" opacity=\"0.45\" stroke=\"" + Honey + "\" stroke-width=\"8\"/>");
+
+    /// <summary>One half of the wardrobe's curtain: a velvet drape in folds with a tassel rope.</summary>
+    public static string Drape(bool left)
+    {
+        const string red = "#E2576A";
+        var folds = new StringBuilder();
+        for (var x = 30; x < 220; x += 46) folds.Append("<path d=\"M" + I(x) + ",40 C" + I(x - 8) + ",300 " + I(x + 8) + ",560 " + I(x) + ",800\" fill=\"none\" stroke=\"#B84257\" stroke-width=\"10\" stroke-linecap=\"round\" opacity=\"0.6\"/>");
+        var body = "<path d=\"M0,20 L240,20 C236,300 250,560 240,800 Q120,816 0,800 Z\" fill=\"" + red + "\" stroke=\"" + B + "\" stroke-width=\"7\" stroke-linejoin=\"round\"/>" + folds +
+            "<path d=\"M0,760 Q120,790 240,760 L240,800 Q120,816 0,800 Z\" fill=\"#FFD66B\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+            "<rect x=\"-10\" y=\"0\" width=\"260\" height=\"34\" rx=\"14\" fill=\"#A66A43\" stroke=\"" + B + "\" stroke-width=\"6\"/>";
+        return "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"-14 -4 268 830\">" + (left ? body : "<g transform=\"translate(240,0) scale(-1,1)\">" + body + "</g>") + "</svg>";
+    }
+
+    /// <summary>The sparkle burst when the curtain opens on the new look.</summary>
+    public static string Burst() => UiArt.Svg(200, 200,
+        "<g fill=\"#FFE680\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\">" +
+        "<path d=\"M100,10 L112,86 L190,100 L112,114 L100,190 L88,114 L10,100 L88,86 Z\"/></g>" +
+        "<circle cx=\"100\" cy=\"100\" r=\"14\" fill=\"#FFFDF7\" opacity=\"0.8\"/>");
+
+    /// <summary>
+    /// A kitchen's preview: the room's pictures of the layout at <paramref name="layoutPath"/>, from the door's lamp
+    /// to the counter, put together in one picture (their ids kept apart, since every piece has its own).
+    /// </summary>
+    public static string? RoomPreview(CodeArt art, string layoutPath)
+    {
+        var layout = ArtLayoutLoader.LoadRoom(art.Library, layoutPath);
+        if (layout == null) return null;
+        var sb = new StringBuilder("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 150 1080 1000\">");
+        var n = 0;
+        foreach (var piece in layout.Pieces.OrderBy(p => p.Order))
+        {
+            if (piece.Group.Length > 0 || piece.Name == BakeryScene.DoorLightPiece || piece.Order >= 30) continue;
+            var text = art.ReadSvg(piece.Art);
+            if (text == null) continue;
+            var open = text.IndexOf('>', text.IndexOf("<svg", StringComparison.Ordinal)) + 1;
+            var close = text.LastIndexOf("</svg>", StringComparison.Ordinal);
+            if (open <= 0 || close < open) continue;
+            var inner = text[open..close];
+            var prefix = "p" + I(n++) + "_";
+            inner = IdAttribute().Replace(inner, m => "id=\"" + prefix + m.Groups[1].Value + "\"");
+            inner = UrlRef().Replace(inner, m => "url(#" + prefix + m.Groups[1].Value + ")");
+            inner = HrefRef().Replace(inner, m => m.Groups[1].Value + "=\"#" + prefix + m.Groups[2].Value + "\"");
+            sb.Append("<g>").Append(inner).Append("</g>");
+        }
+        return sb.Append("</svg>").ToString();
+    }
+
+    [GeneratedRegex("id=\"([^\"]+)\"")]
+    private static partial Regex IdAttribute();
+
+    [GeneratedRegex("url\\(#([^)]+)\\)")]
+    private static partial Regex UrlRef();
+
+    [GeneratedRegex("(href|xlink:href)=\"#([^\"]+)\"")]
+    private static partial Regex HrefRef();
+
+    private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
+}
