@@ -69,6 +69,14 @@ public static partial class ProgressionArt
         "<circle cx=\"28\" cy=\"28\" r=\"22\" fill=\"" + UiArt.Strawberry + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
         "<path d=\"M19,19 L37,37 M37,19 L19,37\" stroke=\"" + Cream + "\" stroke-width=\"6\" stroke-linecap=\"round\"/>");
 
+    /// <summary>A shelf cell's closed look: the cell greyed in lilac, its corners kept round.</summary>
+    public static string LockedCell(int w, int h)
+    {
+        var r = Math.Min(56, Math.Min(w, h) / 4);
+        return UiArt.Svg(w + 24, h + 30,
+            "<rect x=\"12\" y=\"12\" width=\"" + I(w) + "\" height=\"" + I(h) + "\" rx=\"" + I(r) + "\" fill=\"#C9C0CF\" opacity=\"0.6\" stroke=\"" + B + "\" stroke-width=\"6\" stroke-opacity=\"0.35\"/>");
+    }
+
     /// <summary>The ring round the chosen book of the cook-book panel.</summary>
     public static string SelectedRing() => UiArt.Svg(250, 250,
         "<rect x=\"8\" y=\"8\" width=\"234\" height=\"234\" rx=\"40\" fill=\"#FFE680\" opacity=\"0.45\" stroke=\"" + Honey + "\" stroke-width=\"8\"/>");

@@ -262,6 +262,7 @@ public static class ProgressionScreens
         var shelfComponent = new LoadCookbook();
         var card = art?.FromSvg("ui/shelf_cell", UiArt.Panel(800, 320, "#FFF1D6"));
         var ghost = art?.FromSvg("ui/shelf_bun_ghost", MixingTableArt.EmptyPlace());
+        var lockedCard = art?.FromSvg("ui/shelf_cell_locked", ProgressionArt.LockedCell(800, 320));
         for (var i = 0; i < Recipes.TotalRecipes; i++)
         {
             var page = pages[i / LoadCookbook.BooksPerPage]!.Transform;
@@ -287,7 +288,7 @@ public static class ProgressionScreens
             pastries[i] = open.AddComponent(new MenuPastry { pastries = images });
             openPages[i] = open;
             var closedGo = GameUi.Node("Locked", scene, cell.Transform, Vector2.Zero, new Vector2(824, 350));
-            closedGo.AddComponent(new Image { Color = Color.FromHex("#C9C0CF").WithAlpha(0.55f) });
+            closedGo.AddComponent(new Image { Sprite = lockedCard, PreserveAspect = true });
             GameUi.Node("Padlock", scene, closedGo.Transform, new Vector2(100, -10), new Vector2(130, 154))
                 .AddComponent(new Image { Sprite = art?.FromSvg("ui/padlock", MixingTableArt.Padlock()), PreserveAspect = true });
             LanguageLocalize.On(GameUi.Text("Hint", scene, closedGo.Transform, "", new Vector2(100, 110), new Vector2(460, 60), GameUi.Body(38, 20)), "Cookbook_locked", FontMaterialPack.Plain);
@@ -299,12 +300,12 @@ public static class ProgressionScreens
         var right = ArrowButton(scene, p, art, false, new Vector2(160, top + 1340));
         left.OnClick.AddListener(pager.LeftArrow);
         right.OnClick.AddListener(pager.RightArrow);
-        var priceRoot = GameUi.Node("PriceRow", scene, p, new Vector2(0, top + 1460), new Vector2(800, 140));
-        CoinTag(scene, priceRoot.Transform, art, new Vector2(-230, 0), out var priceText);
-        var buy = RoundButton(scene, priceRoot.Transform, art, BuyButtonName, new Vector2(130, 0), 300, UiArt.Mint, out _, "General_Buy");
-        var all = GameUi.Text("AllOwned", scene, p, "", new Vector2(-110, top + 1460), new Vector2(560, 90), GameUi.Heading(48) with { Fill = Color.FromHex("#F6B65A") });
+        var priceRoot = GameUi.Node("PriceRow", scene, p, new Vector2(-110, top + 1460), new Vector2(540, 140));
+        CoinTag(scene, priceRoot.Transform, art, new Vector2(-140, 0), out var priceText);
+        var buy = RoundButton(scene, priceRoot.Transform, art, BuyButtonName, new Vector2(140, 0), 250, UiArt.Mint, out _, "General_Buy");
+        var all = GameUi.Text("AllOwned", scene, p, "", new Vector2(-110, top + 1460), new Vector2(540, 90), GameUi.Heading(46) with { Fill = Color.FromHex("#F6B65A") });
         LanguageLocalize.On(all, "Cookbook_AllOwned", FontMaterialPack.Heading, extra: true);
-        var openCook = RoundButton(scene, p, art, OpenCookBookName, new Vector2(330, top + 1460), 200, UiArt.Strawberry, out _, "Cook_Button", extra: true);
+        var openCook = RoundButton(scene, p, art, OpenCookBookName, new Vector2(310, top + 1460), 220, UiArt.Strawberry, out _, "Cook_Button", extra: true);
         var close = SettingsRows.CloseButton(scene, p, art, new Vector2(w / 2f - 30, top + 40));
 
         shelfComponent.purchaseCells = cells;
