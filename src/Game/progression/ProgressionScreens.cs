@@ -33,6 +33,10 @@ public static class ProgressionScreens
 
     private const string B = UiArt.Brown;
 
+    /// <summary>Over the table's book selector and under the screen layer, so the purse stays in sight while shopping
+    /// and the tip window (with its video offer) opens in front.</summary>
+    public const int WindowOrder = 95;
+
     // ---- in the room ----
 
     /// <summary>The baker's wardrobe, the counter's mat, the curtain and the book arrows.</summary>
@@ -210,7 +214,7 @@ public static class ProgressionScreens
     private static KitchenSelector BuildKitchenSelector(Scene scene, CodeArt? art, CanvasManager canvas)
     {
         const int w = 920, h = 1240;
-        var (root, window, panel, veil, motion) = Window(scene, art, KitchenScreenName, 120, new Vector2(540, 980), w, h, "Dropdown_Kitchens");
+        var (root, window, panel, veil, motion) = Window(scene, art, KitchenScreenName, WindowOrder, new Vector2(540, 980), w, h, "Dropdown_Kitchens");
         var p = panel.Transform;
         const float top = -h / 2f;
         var frame = GameUi.Node("PreviewFrame", scene, p, new Vector2(0, top + 470), new Vector2(800, 760));
@@ -249,7 +253,7 @@ public static class ProgressionScreens
     private static LoadCookbook BuildShelf(Scene scene, CodeArt? art)
     {
         const int w = 920, h = 1540;
-        var (root, window, panel, veil, motion) = Window(scene, art, ShelfScreenName, 120, new Vector2(540, 1000), w, h, "Cookbook_title");
+        var (root, window, panel, veil, motion) = Window(scene, art, ShelfScreenName, WindowOrder, new Vector2(540, 1000), w, h, "Cookbook_title");
         var p = panel.Transform;
         const float top = -h / 2f;
         var pages = new GameObject?[2];
@@ -346,7 +350,7 @@ public static class ProgressionScreens
     {
         const int w = 900, h = 1080;
         var root = new GameObject(CookBookScreenName, scene);
-        root.AddComponent(new Canvas { SortingOrder = 124 });
+        root.AddComponent(new Canvas { SortingOrder = WindowOrder + 2 });
         var window = GameUi.Layer("Window", scene, root.Transform);
         var shade = GameUi.Node(PopupScreens.VeilName, scene, window.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
         shade.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
@@ -388,7 +392,7 @@ public static class ProgressionScreens
     {
         // The wardrobe stands to the right so the baker shows beside it, under a light veil.
         const int w = 640, h = 1300;
-        var (root, window, panel, veil, motion) = Window(scene, art, WardrobeScreenName, 120, new Vector2(728, 1060), w, h, "Wardrobe_title", veil: 0.18f);
+        var (root, window, panel, veil, motion) = Window(scene, art, WardrobeScreenName, WindowOrder, new Vector2(728, 1060), w, h, "Wardrobe_title", veil: 0.18f);
         var p = panel.Transform;
         const float top = -h / 2f;
         var drawers = new VanityStoreDrawer[3];
