@@ -41,7 +41,7 @@ internal static class KitchenStage
 
     public static LoadCookbook Shelf(this TestGame game) => game.Host.Find(ShelfPanel).GetComponent<LoadCookbook>()!;
 
-    public static Wardrobe Wardrobe(this TestGame game) => game.Host.Find(ProgressionScreens.WardrobeScreenName).GetComponent<Wardrobe>()!;
+    public static Wardrobe Wardrobe(this TestGame game) => global::Brindlewood.Wardrobe.instance!;
 
     /// <summary>Taps the selector's action button and steps until the switch to the kitchen shown has finished.</summary>
     public static void EnterShownKitchen(this TestGame game)
