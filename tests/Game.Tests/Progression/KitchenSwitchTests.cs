@@ -57,4 +57,79 @@ public class KitchenSwitchTests
         Assert.Equal(0, KitchenBackground.CurrentBackground!.kitchen);
         Assert.NotNull(game.Host.Find("Bakery/Background/Kitchen_0/cat_clock"));
     }
+
+    [Fact]
+    public void EachKitchenKeepsItsOwnBooksBreadSlotsAndLineAndTheChangeClosesTheShopOnce()
+    {
+        using var game = KitchenStage.Bakery(4000);
+        BrindleSave.SetFixedInt(FixedIntKeys.Recipe_, 2, 1);
+        game.Stock(0, 2, 4);
+        var closings = 0;
+        ClientsManager.ShopClosed += () => closings++;
+        var villagers = game.Queue.clients.ToList();
+
+        game.SwitchKitchen();
+        Assert.Equal(1, closings);
+        Assert.False(Recipes.IsTypeUnlocked(2));
+        Assert.Equal(0, BreadInventory.GetSlotIngredientType(0));
+        Assert.All(villagers, c => Assert.True(c.GameObject.IsDestroyed));
+        Assert.Equal(villagers.Count, game.Queue.clients.Count);
+        // The showcase shows the seaside kitchen's empty slot.
+        Assert.Equal(Recipes.RecipePath(1, 1), Recipes.RecipePath(Recipes.currentKitchen, 1));
+        game.Stock(1, 1, 2);
+
+        game.SwitchKitchen();
+        Assert.True(Recipes.IsTypeUnlocked(2));
+        Assert.Equal((2, 4), (BreadInventory.GetSlotIngredientType(0), BreadInventory.GetSlotIngredientSubType(0)));
+        Assert.Equal(0, BreadInventory.GetSlotIngredientType(1));
+        Recipes.currentKitchen = 1;
+        Assert.Equal((1, 2), (BreadInventory.GetSlotIngredientType(1), BreadInventory.GetSlotIngredientSubType(1)));
+        Recipes.currentKitchen = 0;
+    }
+
+    [Fact]
+    public void TheSeasideKitchenOpensItsOwnLineAtTheFirstVisitAndKeepsItsOwnCountDown()
+    {
+        using var game = KitchenStage.Bakery(4000);
+        game.ServeWholeLine();
+        Assert.False(ClientsManager.isShopOpen);
+        var villageOpening = game.Queue.NextClientTime;
+        game.SwitchKitchen();
+        // Never visited, the seaside kitchen has no count-down running: its first line comes in at once.
+        var client = game.WaitForCustomerAtCounter(15);
+        Assert.Contains(client, game.Queue.clients);
+        var served = game.ServeWholeLine();
+        Assert.NotEmpty(served);
+        Assert.False(ClientsManager.isShopOpen);
+        Assert.NotEqual(villageOpening, game.Queue.NextClientTime);
+        game.SwitchKitchen();
+        Assert.Equal(villageOpening, game.Queue.NextClientTime);
+        Assert.False(ClientsManager.isShopOpen);
+    }
+
+    [Fact]
+    public void TheMenuDoesNothingWhileABunIsInTheOven()
+    {
+        using var game = KitchenStage.Bakery(9000);
+        game.OpenFromMenu(ProgressionScreens.KitchensEntry);
+        Mixes.instance!.isCooking = true;
+        game.Selector().OnTap();
+        game.Host.RunFor(1.5);
+        Assert.False(KitchenSelector.IsKitchenUnlocked(1));
+        Assert.Equal(9000, Inventory.GetCoinCount());
+        Assert.Equal(0, Recipes.currentKitchen);
+    }
+
+    [Fact]
+    public void ARestartAlwaysBeginsInTheVillageKitchenWhereverThePlayerLeft()
+    {
+        using var game = KitchenStage.Bakery(4000);
+        game.SwitchKitchen();
+        Assert.Equal(1, KitchenSelector.CurrentKitchen);
+        game.Restart();
+        game.EnterBakery();
+        Assert.Equal(0, Recipes.currentKitchen);
+        Assert.Equal(0, KitchenBackground.CurrentBackground!.kitchen);
+        Assert.True(KitchenSelector.IsKitchenUnlocked(1));
+    }
 }
