@@ -5,7 +5,8 @@ namespace Brindlewood;
 /// <summary>
 /// While the shop is closed the player runs one errand through the bakery's menu: it buys the next cookbook when
 /// the purse allows, tries the wardrobe (a surprise when it can pay, otherwise something it owns), or goes to the
-/// other kitchen (buying the seaside one once it has the coins, and coming back a few closings later). Each errand
+/// other kitchen (buying the seaside one once it has the coins, and coming back a few closings later), always keeping
+/// a few coins back. Each errand
 /// is a handful of taps: open the menu, pick the entry, do the thing, close the window. One errand per closing.
 /// </summary>
 public sealed class ShopErrandsSkill : IAutoPlaySkill
@@ -13,6 +14,9 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
     private enum Errand { None, Cookbook, Wardrobe, Kitchen }
 
     private const int MostSteps = 14;
+
+    /// <summary>What the player keeps in the purse whatever it buys (a bell, a rainy day).</summary>
+    public const int Reserve = 300;
 
     private Errand _errand;
     private int _step;
@@ -55,7 +59,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         if (CanvasManager.instance?.transitionManager is { Busy: true }) return false;
         _sawOpen = false;
         _closings++;
-        var coins = Inventory.GetCoinCount();
+        var coins = Inventory.GetCoinCount() - Reserve;
         if (!KitchenSelector.IsKitchenUnlocked(1) && coins >= KitchenPrice) _errand = Errand.Kitchen;
         else if (KitchenSelector.IsKitchenUnlocked(1) && _closings - _lastSwitch >= 3) _errand = Errand.Kitchen;
         // Otherwise books and the wardrobe take turns.
@@ -143,7 +147,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
             {
                 _step++;
                 var drawer = wardrobe.Current!;
-                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && Inventory.GetCoinCount() >= VanityStoreDrawer.Prices[(int)drawer.type])
+                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && Inventory.GetCoinCount() - Reserve >= VanityStoreDrawer.Prices[(int)drawer.type])
                 {
                     player.Tap(buy.GameObject);
                     return true;
