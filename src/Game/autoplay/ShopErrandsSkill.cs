@@ -21,7 +21,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
     private Errand _errand;
     private int _step;
     private int _steps;
-    private bool _sawOpen = true;
+    private bool _sawOpen;
     private int _closings;
     private int _lastSwitch;
     private int _wardrobeTries;

@@ -32,6 +32,6 @@ public static class CoinBankLink
             open();
             return;
         }
-        CanvasManager.instance?.OpenGoldLess(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
+        GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
     }
 }

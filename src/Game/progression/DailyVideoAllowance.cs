@@ -36,7 +36,7 @@ public sealed record DailyVideoAllowance(string CountKey, string DateName, int P
     {
         CheckReset();
         if (!Left) return false;
-        CanvasManager.instance?.OpenGoldLess(LanguageWizard.GetExtraText(Extra.rowIds.Unlock_NotEnoughCoins), () =>
+        GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Unlock_NotEnoughCoins), () =>
         {
             var sdk = ChannelSdk.Current;
             sdk.RegisterRewardVideoCallback(result =>
@@ -52,7 +52,7 @@ public sealed record DailyVideoAllowance(string CountKey, string DateName, int P
                 give();
             });
             sdk.ShowRewardedVideo();
-        });
+        }, offer: true);
         return true;
     }
 }

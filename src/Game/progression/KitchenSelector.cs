@@ -47,7 +47,7 @@ public sealed class KitchenSelector : Component
     public GameObject? window;
     /// <summary>The panel inside the window, put away when the coin bank opens over it.</summary>
     public GameObject? panel;
-    public WindowMotion? motion;
+    public IShownWindow? motion;
     public Image? Preview;
     public Sprite?[] KitchenPreviews = [];
     /// <summary>Paints a kitchen's preview the first time it is shown.</summary>
@@ -62,7 +62,9 @@ public sealed class KitchenSelector : Component
     public GameObject? BankWindow;
     public Action? changeSceneEvent;
     public Animator? speechBubbleAnim;
-    public TransitionManager? transition;
+    /// <summary>The screen's dissolve: covering it (then running the action) and clearing it.</summary>
+    public Action<Action>? FadeIn;
+    public Action? FadeOut;
     public TableDresser? tabledressRef;
     public TableDresser? menuTableDresser;
     public BunnyDresser? menuPuppet;
@@ -189,12 +191,11 @@ public sealed class KitchenSelector : Component
         if (Switching || KitchenID < 0 || KitchenID >= KitchenCount) return;
         S.switching = true;
         IDToChange = KitchenID;
-        var fade = transition ?? CanvasManager.instance?.transitionManager;
-        if (fade != null) fade.FadeIn(() => StartRoutine(Switch(fade)));
-        else StartRoutine(Switch(null));
+        if (FadeIn != null) FadeIn(() => StartRoutine(Switch()));
+        else StartRoutine(Switch());
     }
 
-    private IEnumerator Switch(TransitionManager? fade)
+    private IEnumerator Switch()
     {
         var id = IDToChange;
         CurrentKitchen = id;
@@ -224,7 +225,7 @@ public sealed class KitchenSelector : Component
         {
             S.switching = false;
         }
-        fade?.Fadeout();
+        FadeOut?.Invoke();
         RaiseKitchenChanged(id);
     }
 }

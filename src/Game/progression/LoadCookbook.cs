@@ -34,7 +34,7 @@ public sealed class LoadCookbook : Component
     public int price;
     /// <summary>The shelf's window, its motion and the button that opens the cook-book panel.</summary>
     public GameObject? window;
-    public WindowMotion? motion;
+    public IShownWindow? motion;
     public Button? openCookBook;
     public CookBook? cookBookPanel;
     public string FreeRewardKey = DailyVideoAllowance.Cookbook.DateName;
@@ -145,7 +145,7 @@ public sealed class LoadCookbook : Component
         }
         var kitchen = Recipes.currentKitchen;
         if (DailyVideoAllowance.Cookbook.Offer(() => { if (Recipes.currentKitchen == kitchen) GiveBook(); })) return;
-        CanvasManager.instance?.OpenGoldLess(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
+        GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
     }
 
     /// <summary>Gives the next book in order (n owned: type n + 1) in the current kitchen.</summary>

@@ -6,7 +6,7 @@ namespace Brindlewood;
 
 /// <summary>
 /// Turns the pages of a menu (the cookbook shelf, the wardrobe): one page shows at a time, the dot of the page shown
-/// is lit, and the arrows (or the Left and Right keys while the menu is open) step round the pages.
+/// is lit, and the arrows (or the Left and Right keys and the mouse wheel while the menu is open) step round the pages.
 /// </summary>
 public sealed class MenuPageChanger : Component
 {
@@ -22,8 +22,8 @@ public sealed class MenuPageChanger : Component
     protected override void Update()
     {
         if (Runtime.Current.Services.Find<InputQueue>() is not { } input) return;
-        if (input.WasPressed(Key.Right)) RightArrow();
-        else if (input.WasPressed(Key.Left)) LeftArrow();
+        if (input.WasPressed(Key.Right) || input.WheelThisFrame < 0) RightArrow();
+        else if (input.WasPressed(Key.Left) || input.WheelThisFrame > 0) LeftArrow();
     }
 
     public void RightArrow()

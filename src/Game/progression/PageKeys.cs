@@ -3,7 +3,7 @@ using Brindlewood.Engine.Input;
 
 namespace Brindlewood;
 
-/// <summary>The Left and Right keys turn a window's pages while it is shown.</summary>
+/// <summary>The Left and Right keys (or the mouse wheel) turn a window's pages while it is shown.</summary>
 public sealed class PageKeys : Component
 {
     public Action? left;
@@ -12,7 +12,7 @@ public sealed class PageKeys : Component
     protected override void Update()
     {
         if (Runtime.Current.Services.Find<InputQueue>() is not { } input) return;
-        if (input.WasPressed(Key.Right)) right?.Invoke();
-        else if (input.WasPressed(Key.Left)) left?.Invoke();
+        if (input.WasPressed(Key.Right) || input.WheelThisFrame < 0) right?.Invoke();
+        else if (input.WasPressed(Key.Left) || input.WheelThisFrame > 0) left?.Invoke();
     }
 }

@@ -17,7 +17,7 @@ public sealed class Wardrobe : Component
     public static Wardrobe? instance { get => S.instance; set => S.instance = value; }
 
     public GameObject? window;
-    public WindowMotion? motion;
+    public IShownWindow? motion;
     public VanityStoreDrawer[] drawers = [];
     public Button[] tabs = [];
     public int shown;

@@ -237,8 +237,13 @@ public static class ProgressionScreens
         {
             window = window, panel = panel, motion = motion, Preview = preview, KitchenPreviews = new Sprite?[KitchenSelector.KitchenCount],
             Dots = places, WhiteDot = white.Transform, PriceLabel = price, PriceText = priceText, EnterLabel = owned.GameObject,
-            NameLabel = name, actionLabel = actionLabel, transition = canvas.transitionManager,
+            NameLabel = name, actionLabel = actionLabel,
         });
+        if (canvas.transitionManager is { } fade)
+        {
+            selector.FadeIn = done => fade.FadeIn(done);
+            selector.FadeOut = () => fade.Fadeout();
+        }
         selector.PreviewSource = k => art == null ? null : ProgressionArt.RoomPreview(art, KitchenRoom.LayoutPath(k)) is { } svg
             ? art.FromSvg("ui/kitchen_preview_" + I(k), svg) : null;
         left.OnClick.AddListener(selector.PreviousPage);
