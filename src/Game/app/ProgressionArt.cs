@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 namespace Brindlewood;
 
 /// <summary>
-/// Pictures of the kitchen, cookbook and wardrobe screens: their menu icons, the page arrows and dots, the
+/// Pictures of the kitchen, cookbook and wardrobe screens: the page arrows and dots, the
 /// wardrobe's curtain, its locked place and take-off marker, and a kitchen's preview, painted from the room's own
 /// pictures.
 /// </summary>
@@ -14,31 +14,6 @@ public static partial class ProgressionArt
     private const string B = UiArt.Brown;
     private const string Cream = UiArt.Cream;
     private const string Honey = "#F6B65A";
-
-    /// <summary>A round menu icon: a little house by the sea, a stack of books, or a hanger with a hat.</summary>
-    public static string MenuIcon(string name)
-    {
-        var disc = "<circle cx=\"46\" cy=\"50\" r=\"40\" fill=\"" + B + "\" opacity=\"0.18\"/>" +
-                   "<circle cx=\"46\" cy=\"46\" r=\"40\" fill=\"" + Honey + "\" stroke=\"" + B + "\" stroke-width=\"5\"/>";
-        var body = name switch
-        {
-            "Kitchens" =>
-                "<path d=\"M22,48 L46,26 L70,48 L70,70 L22,70 Z\" fill=\"" + Cream + "\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
-                "<path d=\"M18,50 L46,24 L74,50\" fill=\"none\" stroke=\"#FF8C7A\" stroke-width=\"7\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
-                "<rect x=\"40\" y=\"54\" width=\"12\" height=\"16\" rx=\"3\" fill=\"#7CCBC4\" stroke=\"" + B + "\" stroke-width=\"3\"/>",
-            "Cookbooks" =>
-                "<rect x=\"22\" y=\"56\" width=\"48\" height=\"14\" rx=\"4\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
-                "<rect x=\"26\" y=\"42\" width=\"42\" height=\"14\" rx=\"4\" fill=\"#7DD3A8\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
-                "<rect x=\"20\" y=\"28\" width=\"46\" height=\"14\" rx=\"4\" fill=\"" + Cream + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
-                "<circle cx=\"60\" cy=\"35\" r=\"3\" fill=\"#F2737A\"/>",
-            _ =>
-                "<path d=\"M46,30 q0,-8 7,-8 q7,0 7,7 q0,6 -7,9 L46,42\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linecap=\"round\"/>" +
-                "<path d=\"M18,64 L46,42 L74,64 Z\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
-                "<path d=\"M30,64 C30,52 38,46 46,46 C54,46 62,52 62,64 Z\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
-                "<ellipse cx=\"46\" cy=\"65\" rx=\"24\" ry=\"6\" fill=\"#F2737A\" stroke=\"" + B + "\" stroke-width=\"4\"/>",
-        };
-        return UiArt.Svg(92, 96, disc + body);
-    }
 
     /// <summary>A round page arrow pointing right (mirrored for left).</summary>
     public static string Arrow(bool left) => UiArt.Svg(110, 116,

@@ -143,9 +143,9 @@ public static class ProgressionScreens
         var cookBook = BuildCookBook(scene, art, shelf);
         var wardrobe = BuildWardrobe(scene, art);
         shelf.cookBookPanel = cookBook;
-        menu.AddEntry(KitchensEntry, "Dropdown_Kitchens", ProgressionArt.MenuIcon(KitchensEntry), kitchens.Open);
-        menu.AddEntry(CookbooksEntry, "Cookbook_title", ProgressionArt.MenuIcon(CookbooksEntry), shelf.Open);
-        menu.AddEntry(WardrobeEntry, "Wardrobe_title", ProgressionArt.MenuIcon(WardrobeEntry), wardrobe.Open);
+        menu.AddEntry(KitchensEntry, "Dropdown_Kitchens", SettingsArt.MenuIcon(KitchensEntry), kitchens.Open);
+        menu.AddEntry(CookbooksEntry, "Cookbook_title", SettingsArt.MenuIcon(CookbooksEntry), shelf.Open);
+        menu.AddEntry(WardrobeEntry, "Wardrobe_title", SettingsArt.MenuIcon(WardrobeEntry), wardrobe.Open);
         canvas.SetWindow(UIWindow.KitchenSelector, kitchens.window);
         canvas.SetWindow(UIWindow.CookbookShelf, shelf.window);
         canvas.SetWindow(UIWindow.CookBook, cookBook.GameObject);

@@ -84,6 +84,7 @@ public sealed class AutoPlayer : IEngineSystem
         new CloseNoticeSkill(),
         new ShopErrandsSkill(),
         new CloseSettingsSkill(),
+        new CentreViewSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),

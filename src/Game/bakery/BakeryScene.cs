@@ -19,6 +19,8 @@ public static class BakeryScene
     public const string DoorLightName = "BGLight";
     public const string DoorLeafName = "door_leaf";
     public const string DoorLightPiece = "door_light";
+    /// <summary>The back wall: the surface a drag pans the room on.</summary>
+    public const string WallPiece = "wall";
 
     public static void Build(Scene scene, ArtSprites art) => Build(scene, art, CodeArt.Current);
 
@@ -34,7 +36,7 @@ public static class BakeryScene
 
         var bakery = new GameObject("Bakery", scene);
         var background = new GameObject("Background", scene, bakery.Transform);
-        var kitchen = KitchenRoom.Build(scene, background.Transform, layout, art, 0, withShared: true);
+        var kitchen = KitchenRoom.Build(scene, background.Transform, layout, art, 0, withShared: true, camera, view);
         var dresser = new GameObject("ShopChanger", scene, bakery.Transform);
         var changer = dresser.AddComponent(new ShopChanger { backgroundParent = background.Transform, tempBack = kitchen });
 
@@ -62,7 +64,7 @@ public static class BakeryScene
         if (codeArt != null)
         {
             CustomerScene.Build(scene, bakery.Transform, kitchen.Transform, layout, art, codeArt, bunnyAnimator);
-            changer.backgrounds = KitchenTemplates(scene, art, codeArt);
+            changer.backgrounds = KitchenTemplates(scene, art, codeArt, camera, view);
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
@@ -71,7 +73,7 @@ public static class BakeryScene
     }
 
     /// <summary>Each kitchen's room as a template: its pieces, then the crowd and the sign on its door.</summary>
-    private static Func<Transform, KitchenBackground?>?[] KitchenTemplates(Scene scene, ArtSprites art, CodeArt codeArt)
+    private static Func<Transform, KitchenBackground?>?[] KitchenTemplates(Scene scene, ArtSprites art, CodeArt codeArt, Camera camera, CameraLayout view)
     {
         var templates = new Func<Transform, KitchenBackground?>?[KitchenRoom.LayoutPaths.Length];
         for (var k = 0; k < templates.Length; k++)
@@ -81,7 +83,7 @@ public static class BakeryScene
             {
                 var layout = ArtLayoutLoader.LoadRoom(art.Library, KitchenRoom.LayoutPath(kitchen));
                 if (layout == null) return null;
-                var room = KitchenRoom.Build(scene, parent, layout, art, kitchen, withShared: false);
+                var room = KitchenRoom.Build(scene, parent, layout, art, kitchen, withShared: false, camera, view);
                 CustomerScene.DressFront(scene, room.Transform, layout, codeArt);
                 return room;
             };

@@ -25,7 +25,8 @@ public static class KitchenRoom
 
     /// <summary>Builds kitchen <paramref name="kitchen"/>'s room under <paramref name="parent"/>; the first room built
     /// keeps the shared pieces, the others leave them out.</summary>
-    public static KitchenBackground Build(Scene scene, Transform parent, RoomLayout layout, ArtSprites art, int kitchen, bool withShared)
+    public static KitchenBackground Build(Scene scene, Transform parent, RoomLayout layout, ArtSprites art, int kitchen, bool withShared,
+        Camera? camera = null, CameraLayout? view = null)
     {
         var room = new GameObject("Kitchen_" + kitchen.ToString(System.Globalization.CultureInfo.InvariantCulture), scene, parent);
         var background = room.AddComponent(new KitchenBackground { kitchen = kitchen });
@@ -45,7 +46,14 @@ public static class KitchenRoom
             var go = new GameObject(name, scene, at);
             var size = sprite?.Size ?? Vector2.Zero;
             go.Transform.LocalPosition = new Vector2(piece.X + piece.PivotX * size.X, piece.Y + piece.PivotY * size.Y);
-            go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 }).Sprite = sprite;
+            var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 });
+            renderer.Sprite = sprite;
+            if (piece.Name == BakeryScene.WallPiece && camera != null && view != null)
+            {
+                // A drag on the wall pans the room sideways (presses on what stands before it go to that instead).
+                renderer.RaycastTarget = true;
+                go.AddComponent(new CameraDrag { cameraToMove = camera, limitMinX = view.ViewWidth / 2 + view.MinX, limitMaxX = view.ViewWidth / 2 + view.MaxX });
+            }
             if (piece.Name == BakeryScene.DoorLeafName)
             {
                 var back = piece.BackArt.Length > 0 ? art.Get(piece.BackArt, new Vector2(piece.PivotX, piece.PivotY)) : null;

@@ -205,6 +205,12 @@ public sealed class TestGame : IDisposable
     public LanguagePanel OpenLanguagePicker()
     {
         OpenSettings();
+        return OpenLanguagePickerFromSettings();
+    }
+
+    /// <summary>Taps the open settings' language row: the picker, moved in.</summary>
+    public LanguagePanel OpenLanguagePickerFromSettings()
+    {
         Host.Tap(SettingsPanelPath + "/" + SettingsScreen.LanguageRowName);
         Host.RunFor(0.45);
         return Host.Find(LanguagePanel.PanelName).GetComponent<LanguagePanel>()!;
