@@ -171,4 +171,31 @@ public class CookbookShelfTests
         Assert.Equal(1, ChangeBook.instance!.id);
         Assert.False(shelf.IsOpen);
     }
+
+    [Theory]
+    // how the page is turned: a key, or the mouse wheel (notches, positive up)
+    [InlineData("Right", 0)]
+    [InlineData("Left", 0)]
+    [InlineData("", -1)]
+    [InlineData("", 1)]
+    public void TheArrowKeysAndTheMouseWheelTurnTheShelfsPages(string key, int notches)
+    {
+        using var game = KitchenStage.Bakery(0);
+        game.OpenFromMenu(ProgressionScreens.CookbooksEntry);
+        var pages = game.Shelf().pageChanger!;
+        Assert.Equal(0, pages.currentPage);
+        for (var turn = 1; turn <= 2; turn++)
+        {
+            if (key.Length > 0) game.Host.PressKey(Enum.Parse<Brindlewood.Engine.Input.Key>(key));
+            else
+            {
+                game.Host.Input.PushWheel(notches);
+                game.Host.Step();
+            }
+            // Two pages: every turn, whichever way, shows the other one.
+            Assert.Equal(turn % 2, pages.currentPage);
+            Assert.Equal(turn % 2 == 1, pages.pages[1]!.ActiveSelf);
+            Assert.Equal(turn % 2 == 0, pages.pages[0]!.ActiveSelf);
+        }
+    }
 }
