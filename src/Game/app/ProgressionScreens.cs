@@ -257,8 +257,8 @@ public static class ProgressionScreens
 
     private static LoadCookbook BuildShelf(Scene scene, CodeArt? art)
     {
-        const int w = 920, h = 1540;
-        var (root, window, panel, veil, motion) = Window(scene, art, ShelfScreenName, WindowOrder, new Vector2(540, 1000), w, h, "Cookbook_title");
+        const int w = 920, h = 1500;
+        var (root, window, panel, veil, motion) = Window(scene, art, ShelfScreenName, WindowOrder, new Vector2(540, 1075), w, h, "Cookbook_title");
         var p = panel.Transform;
         const float top = -h / 2f;
         var pages = new GameObject?[2];
@@ -303,18 +303,18 @@ public static class ProgressionScreens
             LanguageLocalize.On(GameUi.Text("Hint", scene, closedGo.Transform, "", new Vector2(100, 110), new Vector2(460, 60), GameUi.Body(38, 20)), "Cookbook_locked", FontMaterialPack.Plain);
             locked[i] = closedGo;
         }
-        var (dots, _) = Dots(scene, p, art, 2, top + 1340);
+        var (dots, _) = Dots(scene, p, art, 2, top + 1300);
         var pager = panel.AddComponent(new MenuPageChanger { pages = pages, onDots = dots });
-        var left = ArrowButton(scene, p, art, true, new Vector2(-160, top + 1340));
-        var right = ArrowButton(scene, p, art, false, new Vector2(160, top + 1340));
+        var left = ArrowButton(scene, p, art, true, new Vector2(-160, top + 1300));
+        var right = ArrowButton(scene, p, art, false, new Vector2(160, top + 1300));
         left.OnClick.AddListener(pager.LeftArrow);
         right.OnClick.AddListener(pager.RightArrow);
-        var priceRoot = GameUi.Node("PriceRow", scene, p, new Vector2(-110, top + 1460), new Vector2(540, 140));
+        var priceRoot = GameUi.Node("PriceRow", scene, p, new Vector2(-110, top + 1415), new Vector2(540, 140));
         CoinTag(scene, priceRoot.Transform, art, new Vector2(-140, 0), out var priceText);
         var buy = RoundButton(scene, priceRoot.Transform, art, BuyButtonName, new Vector2(140, 0), 250, UiArt.Mint, out _, "General_Buy");
-        var all = GameUi.Text("AllOwned", scene, p, "", new Vector2(-110, top + 1460), new Vector2(540, 90), GameUi.Heading(46) with { Fill = Color.FromHex("#F6B65A") });
+        var all = GameUi.Text("AllOwned", scene, p, "", new Vector2(-110, top + 1415), new Vector2(540, 90), GameUi.Heading(46) with { Fill = Color.FromHex("#F6B65A") });
         LanguageLocalize.On(all, "Cookbook_AllOwned", FontMaterialPack.Heading, extra: true);
-        var openCook = RoundButton(scene, p, art, OpenCookBookName, new Vector2(310, top + 1460), 220, UiArt.Strawberry, out _, "Cook_Button", extra: true);
+        var openCook = RoundButton(scene, p, art, OpenCookBookName, new Vector2(310, top + 1415), 220, UiArt.Strawberry, out _, "Cook_Button", extra: true);
         var close = SettingsRows.CloseButton(scene, p, art, new Vector2(w / 2f - 30, top + 40));
 
         shelfComponent.purchaseCells = cells;

@@ -132,4 +132,35 @@ public class KitchenSwitchTests
         Assert.Equal(0, KitchenBackground.CurrentBackground!.kitchen);
         Assert.True(KitchenSelector.IsKitchenUnlocked(1));
     }
+
+    [Fact]
+    public void AnEveningInTheSeasideKitchenBuyItServeItsLineBuyABookAndWearTwoNewThings()
+    {
+        using var game = KitchenStage.Bakery(4000 + 300 + 500 + 400, TestGameOptions.Bakery.InWindow(1080, 1920));
+        game.SwitchKitchen();
+        Assert.Equal(1, Recipes.currentKitchen);
+        Assert.NotEmpty(game.ServeWholeLine());
+
+        game.OpenFromMenu(ProgressionScreens.CookbooksEntry);
+        game.Host.Tap(KitchenStage.ShelfPanel + "/PriceRow/" + ProgressionScreens.BuyButtonName);
+        game.Host.Step();
+        Assert.True(Recipes.IsTypeUnlocked(2));
+        Assert.True(BrindleSave.HasFixedInt(FixedIntKeys.Recipe_, FixedIntKeys.Kitchen_, 2, 1));
+        game.Host.Tap(KitchenStage.ShelfPanel + "/Close");
+        game.Host.RunFor(0.5);
+
+        game.OpenFromMenu(ProgressionScreens.WardrobeEntry);
+        game.Host.Tap(KitchenStage.WardrobePanel + "/hat/" + ProgressionScreens.BuyButtonName);
+        game.Host.RunFor(1.2);
+        game.Host.Tap(KitchenStage.WardrobePanel + "/" + ProgressionScreens.TabNames[2]);
+        game.Host.Tap(KitchenStage.WardrobePanel + "/tabletop/" + ProgressionScreens.BuyButtonName);
+        game.Host.RunFor(1.2);
+        Shots.Save(game.Host, "kitchen_1_dressed");
+
+        Assert.True(VanityUnlocker.GetSavedValue(eVanityType.hat, 1) >= 0);
+        Assert.True(VanityUnlocker.GetSavedValue(eVanityType.tabletop, 1) >= 0);
+        Assert.Equal(-1, VanityUnlocker.GetSavedValue(eVanityType.hat, 0));
+        Assert.Equal(VanityUnlocker.GetSavedValue(eVanityType.hat, 1), BunnyDresser.CurrentHatID);
+        Assert.Equal(VanityUnlocker.GetSavedValue(eVanityType.tabletop, 1), TableDresser.CurrentMatID);
+    }
 }
