@@ -68,6 +68,29 @@ public static partial class ProgressionArt
         return "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"-14 -4 268 830\">" + (left ? body : "<g transform=\"translate(240,0) scale(-1,1)\">" + body + "</g>") + "</svg>";
     }
 
+    /// <summary>A portrait's backdrop: the village kitchen's cream wall with a sunny window, or the seaside's lavender
+    /// with the sea at dusk.</summary>
+    public static string KitchenBackdrop(int kitchen)
+    {
+        var (wall, sky, low) = kitchen == 0 ? ("#FFF1D6", "#CDEBF6", "#BFE3A6") : ("#E4D7F5", "#C79AC8", "#5C86B8");
+        return UiArt.Svg(170, 170,
+            "<defs><clipPath id=\"c\"><circle cx=\"85\" cy=\"85\" r=\"78\"/></clipPath></defs><g clip-path=\"url(#c)\">" +
+            "<rect width=\"170\" height=\"170\" fill=\"" + wall + "\"/>" +
+            "<rect x=\"96\" y=\"22\" width=\"56\" height=\"60\" rx=\"8\" fill=\"" + sky + "\" stroke=\"" + B + "\" stroke-width=\"4\"/>" +
+            "<rect x=\"98\" y=\"58\" width=\"52\" height=\"22\" fill=\"" + low + "\"/>" +
+            (kitchen == 0 ? "<circle cx=\"138\" cy=\"36\" r=\"7\" fill=\"#FFD66B\"/>" : "<circle cx=\"124\" cy=\"58\" r=\"9\" fill=\"#FF8C7A\"/>") +
+            "<rect x=\"0\" y=\"128\" width=\"170\" height=\"42\" fill=\"" + (kitchen == 0 ? "#F6B58E" : "#7CCBC4") + "\"/></g>");
+    }
+
+    /// <summary>The portrait's round frame.</summary>
+    public static string PortraitFrame() => UiArt.Svg(170, 170,
+        "<circle cx=\"85\" cy=\"85\" r=\"78\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"7\"/>" +
+        "<circle cx=\"85\" cy=\"85\" r=\"72\" fill=\"none\" stroke=\"" + Honey + "\" stroke-width=\"4\"/>");
+
+    /// <summary>The portrait's happy eyes (the head picture has none of its own).</summary>
+    public static string PortraitEyes() => UiArt.Svg(60, 24,
+        "<path d=\"M6,18 Q14,4 22,18 M38,18 Q46,4 54,18\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linecap=\"round\"/>");
+
     /// <summary>The sparkle burst when the curtain opens on the new look.</summary>
     public static string Burst() => UiArt.Svg(200, 200,
         "<g fill=\"#FFE680\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\">" +

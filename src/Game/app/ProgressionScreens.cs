@@ -454,6 +454,7 @@ public static class ProgressionScreens
             drawers[k] = drawer;
             kind.SetActive(k == 0);
         }
+        BuildChefPortrait(scene, p, art, new Vector2(0, top + 1170));
         var close = SettingsRows.CloseButton(scene, p, art, new Vector2(w / 2f - 30, top + 40));
         var wardrobe = root.AddComponent(new Wardrobe { window = window, motion = motion, drawers = drawers, tabs = tabs });
         for (var k = 0; k < 3; k++)
@@ -464,6 +465,28 @@ public static class ProgressionScreens
         close.OnClick.AddListener(wardrobe.Close);
         veil.OnClick.AddListener(wardrobe.Close);
         return wardrobe;
+    }
+
+    /// <summary>A round portrait of this kitchen's baker on the kitchen's own backdrop.</summary>
+    private static void BuildChefPortrait(Scene scene, Transform parent, CodeArt? art, Vector2 at)
+    {
+        var portrait = GameUi.Node("ChefPortrait", scene, parent, at, new Vector2(170, 170));
+        var backdrops = new GameObject?[KitchenSelector.KitchenCount];
+        for (var k = 0; k < backdrops.Length; k++)
+        {
+            var go = GameUi.Node("Kitchen_" + I(k), scene, portrait.Transform, Vector2.Zero, new Vector2(170, 170));
+            go.AddComponent(new Image { Sprite = art?.FromSvg("ui/chef_backdrop_" + I(k), ProgressionArt.KitchenBackdrop(k)), PreserveAspect = true });
+            backdrops[k] = go;
+        }
+        // The baker's head and ears, at 0.3 of the baker's size, placed as they sit on the baker (ears behind the head).
+        var earL = GameUi.Node("EarL", scene, portrait.Transform, new Vector2(-33, -34), new Vector2(54, 90)).AddComponent(new Image { PreserveAspect = true });
+        var earR = GameUi.Node("EarR", scene, portrait.Transform, new Vector2(33, -34), new Vector2(54, 90)).AddComponent(new Image { PreserveAspect = true });
+        var head = GameUi.Node("Head", scene, portrait.Transform, new Vector2(0, 35), new Vector2(108, 87)).AddComponent(new Image { PreserveAspect = true });
+        var eyes = GameUi.Node("Eyes", scene, portrait.Transform, new Vector2(0, 33), new Vector2(45, 18));
+        eyes.AddComponent(new Image { Sprite = art?.FromSvg("ui/chef_eyes", ProgressionArt.PortraitEyes()), PreserveAspect = true });
+        var frame = GameUi.Node("Frame", scene, portrait.Transform, Vector2.Zero, new Vector2(170, 170));
+        frame.AddComponent(new Image { Sprite = art?.FromSvg("ui/chef_frame", ProgressionArt.PortraitFrame()), PreserveAspect = true });
+        portrait.AddComponent(new LoadKitchenAssets { kitchenBackgrounds = backdrops, bunnyHead = [head, earL, earR] });
     }
 
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
