@@ -79,6 +79,8 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
+        VanityItem.Register(content, codeArt);
+        ChefPictures.Register(content, sprites, codeArt);
         PopupScreens.Register(content, codeArt);
         KeepsakeContent.Register(content, codeArt);
 

@@ -287,6 +287,7 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
         AddKeepsakes(menu, manager);
+        ProgressionScreens.BuildScreens(scene, art, manager, menu);
         root.AddComponent(new AndroidBackButton { canvas = manager });
         return manager;
     }

@@ -82,6 +82,7 @@ public sealed class AutoPlayer : IEngineSystem
         new PassSplashSkill(),
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
+        new ShopErrandsSkill(),
         new CloseSettingsSkill(),
         new TakeLevelSkill(),
         new FollowHandSkill(),

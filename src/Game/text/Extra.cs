@@ -87,6 +87,11 @@ public sealed class Extra : TextTable<ExtraRow>
         Tutorial_Experience,
         Level_Take,
         Level_NewCookbook,
+        Coins_Short,
+        Cook_Button,
+        Cookbook_AllOwned,
+        Wardrobe_AllOwned,
+        Kitchen_Owned,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();
