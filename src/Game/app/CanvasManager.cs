@@ -35,6 +35,8 @@ public sealed class CanvasManager : Component
     public LanguagePanel? settings;
     /// <summary>The dissolve between screens.</summary>
     public TransitionManager? transitionManager;
+    /// <summary>The daily reward, the bell, the gem dog, the coin bank and the advert offers.</summary>
+    public DailyScene.Built? daily;
 
     private Action? _tipAction;
 
@@ -143,7 +145,9 @@ public sealed class CanvasManager : Component
     /// <summary>Closes the window in front, if one is shown (the back key's second rule); false when none is.</summary>
     public bool CloseTopWindow()
     {
+        if (FirstIn.Adverts is { } adverts && adverts.CloseNotice()) return true;
         if (ClockTipOpen) CloseTip();
+        else if (DailyWindowKit.CloseTop()) return true;
         else if (goldLess is { IsOpen: true } tip) tip.Hide();
         else if (settings is { IsOpen: true } panel) panel.Close();
         else return false;
@@ -178,10 +182,14 @@ public sealed class CanvasManager : Component
         var accept = TipButton(scene, panel.Transform, art, "Accept", "Tip_Accept", new Vector2(110, 150), UiArt.Mint);
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
+        var daily = DailyScene.Build(scene, layer.Transform, art);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
         // The settings: a small gear in the top corner, under the coin and gem counters.
         var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        var touch = root.AddComponent(new FristTouch());
+        touch.buttons[1] = daily.BankButton;
+        root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
         PopupScreens.Build(scene);
         BrindleManager.Build(scene);
         var transition = TransitionManager.Build(scene, art);
@@ -189,6 +197,7 @@ public sealed class CanvasManager : Component
         return root.AddComponent(new CanvasManager
         {
             goldLess = goldLess,
+            daily = daily,
             settings = settings,
             transitionManager = transition,
             MiniGameButton = arcade,

@@ -79,6 +79,7 @@ public sealed class Extra : TextTable<ExtraRow>
         Album_GroupPhoto,
         Album_Critic,
         GiftLog_Title,
+        Badge_New,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();
