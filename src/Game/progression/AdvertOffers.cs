@@ -54,7 +54,7 @@ public sealed class SceneAd : Component
         {
             if (!Offered) return;
             ADObject?.SetActive(false);
-            Inventory.AddAnimatedCoins(AdvertOfferRules.SceneAdCoins, AdvertOfferRules.WorldOf(this));
+            DailyPayouts.Pay(eCurrencyType.coin, AdvertOfferRules.SceneAdCoins, AdvertOfferRules.WorldOf(this));
         });
     }
 }
@@ -114,7 +114,7 @@ public sealed class CookieAdBehaviour : Component
         DateEvents.UpdateDatePair(AdvertOfferRules.CookieKey, DateEvents.CorrectedNow + AdvertOfferRules.CookieGap);
         var from = rewardedAdObject != null ? DailyWindowKit.WorldOf(rewardedAdObject.Transform) : AdvertOfferRules.WorldOf(this);
         rewardedAdObject?.SetActive(false);
-        Inventory.AddAnimatedCoins(AdvertOfferRules.CookieCoins, from);
+        DailyPayouts.Pay(eCurrencyType.coin, AdvertOfferRules.CookieCoins, from);
     }
 }
 
@@ -199,7 +199,7 @@ public sealed class DreamAD : Component
         var from = ADObject != null ? DailyWindowKit.WorldOf(ADObject.Transform) : AdvertOfferRules.WorldOf(this);
         ADObject?.SetActive(false);
         _video.Request(
-            () => Inventory.AddAnimatedCoins(AdvertOfferRules.DreamCoins, from),
+            () => DailyPayouts.Pay(eCurrencyType.coin, AdvertOfferRules.DreamCoins, from),
             // Not watched: the offer comes back while the shop is still shut.
             _ =>
             {

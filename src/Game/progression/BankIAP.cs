@@ -174,7 +174,7 @@ public sealed class BankIAP : Component
             return;
         }
         DateEvents.UpdateDatePair(FreeRewardKey, DailyDates.Tomorrow(Now));
-        Inventory.AddAnimatedCoins(FreeCoins, From(Freebutton));
+        DailyPayouts.Pay(eCurrencyType.coin, FreeCoins, From(Freebutton));
         Refresh();
     }
 
@@ -185,7 +185,7 @@ public sealed class BankIAP : Component
         else
         {
             DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
-            Inventory.AddAnimatedCoins(ServedCoins, From(doubleServedButton));
+            DailyPayouts.Pay(eCurrencyType.coin, ServedCoins, From(doubleServedButton));
             Refresh();
         }
     }
@@ -199,7 +199,7 @@ public sealed class BankIAP : Component
                      // The plain reward may have been taken while the video played.
                      if (!ServedReady) return;
                      DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
-                     Inventory.AddAnimatedCoins(DoubleServedCoins, From(null));
+                     DailyPayouts.Pay(eCurrencyType.coin, DoubleServedCoins, From(null));
                      Refresh();
                  }, _ => Refresh()))
             Refresh();
@@ -232,7 +232,7 @@ public sealed class BankIAP : Component
             DateEvents.UpdateDatePair(ADRewardKey, DailyDates.Tomorrow(Now));
             DateEvents.UpdateDatePair(ADPlusRewardKey, DailyDates.SecondsAhead(Now, BigWaitSeconds));
         }
-        Inventory.AddAnimatedCoins(VideoCoins, From(AdButton));
+        DailyPayouts.Pay(eCurrencyType.coin, VideoCoins, From(AdButton));
         Refresh();
     }
 
@@ -247,7 +247,7 @@ public sealed class BankIAP : Component
             {
                 if (!BigReady) return;
                 DateEvents.UpdateDatePair(ADPlusRewardKey, DailyDates.Tomorrow(Now));
-                Inventory.AddAnimatedCoins(BigVideoCoins, From(AdPlusButton));
+                DailyPayouts.Pay(eCurrencyType.coin, BigVideoCoins, From(AdPlusButton));
                 Refresh();
             }, _ => Refresh()))
             Refresh();
@@ -264,13 +264,13 @@ public sealed class BankIAP : Component
     {
         if (!OutsideAmount.IsPayable(reward, "Offer wall")) return;
         offerWallRewardPanel?.SetActive(true);
-        Inventory.AddAnimatedCoins(reward, From(null));
+        DailyPayouts.Pay(eCurrencyType.coin, reward, From(null));
     }
 
     /// <summary>For a button that pays a fixed amount.</summary>
     public void AddAnimatedCoinsButton(int ammount)
     {
-        if (ammount > 0) Inventory.AddAnimatedCoins(ammount, From(null));
+        if (ammount > 0) DailyPayouts.Pay(eCurrencyType.coin, ammount, From(null));
     }
 
     public static BankIAP Build(Scene scene, Transform layer, CodeArt? art)

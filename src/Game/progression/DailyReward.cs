@@ -75,7 +75,7 @@ public sealed class DailyReward : Component
     public Button? collectButton;
 
     private Routine? _check;
-    private string? _shownCount;
+    private long _shownSecond = long.MinValue;
 
     /// <summary>The index of the next reward, 0 to 7; writing 8 or more stores 1.</summary>
     public static int RewardDay
@@ -100,7 +100,11 @@ public sealed class DailyReward : Component
         if (S.instance == this) S.instance = null;
     }
 
-    protected override void OnEnable() => TryGetReward();
+    protected override void OnEnable()
+    {
+        _shownSecond = long.MinValue;
+        TryGetReward();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {
@@ -160,7 +164,7 @@ public sealed class DailyReward : Component
         DateEvents.UpdateDatePair(DailyRewardKey, DailyDates.Tomorrow(DateEvents.CorrectedNow));
         RewardDay = day + 1;
         var from = day < DailyStocks.Length && DailyStocks[day] != null ? DailyWindowKit.WorldOf(DailyStocks[day].Transform) : Vector2.Zero;
-        Inventory.AddAnimatedCoins(coins, from);
+        DailyPayouts.Pay(eCurrencyType.coin, coins, from);
         Log.Info("Daily reward: day " + (day + 1).ToString(CultureInfo.InvariantCulture) + ", " + coins.ToString(CultureInfo.InvariantCulture) + " coins");
         S.Claimed?.Invoke(coins);
     }
@@ -174,11 +178,12 @@ public sealed class DailyReward : Component
     protected override void FixedUpdate()
     {
         if (!IsOpen || CountLabel == null) return;
-        var text = LanguageWizard.GetGameText("UI_DailyReward_Time") + " " +
-                   DailyRewardRules.CountDown(DateEvents.GetDate(DailyRewardKey) - DateEvents.CorrectedNow);
-        if (string.Equals(text, _shownCount, StringComparison.Ordinal)) return;
-        _shownCount = text;
-        CountLabel.UpdateText(text);
+        var left = DateEvents.GetDate(DailyRewardKey) - DateEvents.CorrectedNow;
+        // The text is made once a second, when it changes.
+        var second = (long)Math.Floor(left.TotalSeconds);
+        if (second == _shownSecond) return;
+        _shownSecond = second;
+        CountLabel.UpdateText(LanguageWizard.GetGameText("UI_DailyReward_Time") + " " + DailyRewardRules.CountDown(left));
     }
 
     /// <summary>Closes the window.</summary>

@@ -87,3 +87,28 @@ public static class DailyWindowKit
 
     public static string I(int v) => v.ToString(CultureInfo.InvariantCulture);
 }
+
+/// <summary>
+/// Every coin and gem the daily features give goes through here: into the purse at once (the flight only shows
+/// it) and announced, so a watcher can keep the books.
+/// </summary>
+public static class DailyPayouts
+{
+    private sealed class Shared
+    {
+        public Action<eCurrencyType, int>? Paid;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>A daily feature paid an amount of a currency.</summary>
+    public static event Action<eCurrencyType, int>? Paid { add => S.Paid += value; remove => S.Paid -= value; }
+
+    public static void Pay(eCurrencyType currency, int amount, System.Numerics.Vector2 from)
+    {
+        if (amount <= 0) return;
+        if (currency == eCurrencyType.gem) Inventory.AddAnimatedGems(amount, from);
+        else Inventory.AddAnimatedCoins(amount, from);
+        S.Paid?.Invoke(currency, amount);
+    }
+}

@@ -363,8 +363,8 @@ public sealed class SellSlot : Component
         else return;
         steps = productValue;
         var from = DailyWindowKit.WorldOf(Transform);
-        if (productType == 0) Inventory.AddAnimatedCoins(productValue, from);
-        else Inventory.AddAnimatedGems(productValue, from);
+        if (productType == 0) DailyPayouts.Pay(eCurrencyType.coin, productValue, from);
+        else DailyPayouts.Pay(eCurrencyType.gem, productValue, from);
         Log.Info("Gem dog: a deal was taken for " + productValue.ToString(CultureInfo.InvariantCulture) + (productType == 0 ? " coins" : " gems"));
         DrawStreak();
         OnExchanged?.Invoke(this);

@@ -37,6 +37,11 @@ public sealed record TestGameOptions
     public int Height { get; init; } = 960;
     /// <summary>The device's language (a platform language code); English unless a test says otherwise.</summary>
     public int DeviceLanguage { get; init; } = Languages.English;
+    /// <summary>
+    /// Whether the day's reward is still to be paid when the game starts. Off, the player had it already today
+    /// (its window does not stand over the bakery); the daily reward's own tests switch it on.
+    /// </summary>
+    public bool DailyRewardDue { get; init; }
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
