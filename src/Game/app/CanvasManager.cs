@@ -187,6 +187,7 @@ public sealed class CanvasManager : Component
         root.AddComponent(new SaveProblemNotice());
         // The settings: a small gear in the top corner, under the coin and gem counters.
         var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        root.AddComponent(new MenuAdverts());
         var touch = root.AddComponent(new FristTouch());
         touch.buttons[1] = daily.BankButton;
         root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
