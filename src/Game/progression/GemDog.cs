@@ -366,7 +366,8 @@ public sealed class SellSlot : Component
         if (productType == 0) DailyPayouts.Pay(eCurrencyType.coin, productValue, from);
         else DailyPayouts.Pay(eCurrencyType.gem, productValue, from);
         Log.Info("Gem dog: a deal was taken for " + productValue.ToString(CultureInfo.InvariantCulture) + (productType == 0 ? " coins" : " gems"));
-        DrawStreak();
+        // The day's tick shows; a finished week starts again with the next morning's deals.
+        SetDailyReward(TotalDailyRewards);
         OnExchanged?.Invoke(this);
     }
 
