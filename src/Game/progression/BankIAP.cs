@@ -240,7 +240,7 @@ public sealed class BankIAP : Component
     {
         if (!BigReady)
         {
-            Notice(SecondsLeft(ADPlusRewardKey) < BigWaitSeconds ? ClientEventType.TimeTips : ClientEventType.ShowTips);
+            Notice(SecondsLeft(ADPlusRewardKey) <= BigWaitSeconds ? ClientEventType.TimeTips : ClientEventType.ShowTips);
             return;
         }
         if (_bigVideo.Request(() =>
@@ -302,7 +302,8 @@ public sealed class BankIAP : Component
         busy.AddComponent(new Image { Sprite = art?.FromSvg("ui/busy_dots", DailyArt.BusyDots()), PreserveAspect = true });
         busy.SetActive(false);
 
-        return w.Root.AddComponent(new BankIAP
+        // The bank itself stays awake while its window is hidden, so the game can always find and open it.
+        return new GameObject("CoinBank", scene, layer).AddComponent(new BankIAP
         {
             window = w.Root,
             closeButton = w.Close,
