@@ -50,7 +50,12 @@ public sealed class MenuAdverts : Component
         }
         else _presses++;
     }
+}
 
-    /// <summary>The banner goes with the menu.</summary>
+/// <summary>On a menu that shows the banner: the banner goes when the menu does.</summary>
+public sealed class MainShowBanner : Component
+{
+    protected override bool WantsTicks => false;
+
     protected override void OnDisable() => ChannelSdk.Current.HideBanner();
 }

@@ -9,7 +9,8 @@ public sealed class ClaimDailyRewardSkill : IAutoPlaySkill
         var button = reward.collectButton ?? reward.closeButton;
         if (button is not { GameObject.ActiveInHierarchy: true }) return false;
         player.Tap(button.GameObject);
-        player.Hesitate(0.8f, 1.5f);
+        // The coins are already in the purse: no need to watch them fly.
+        player.Hesitate(0.2f, 0.4f);
         return true;
     }
 }
