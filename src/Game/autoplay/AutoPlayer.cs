@@ -88,6 +88,7 @@ public sealed class AutoPlayer : IEngineSystem
         new VisitGemDogSkill(),
         new RingBellSkill(),
         new CloseSettingsSkill(),
+        new CentreViewSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),

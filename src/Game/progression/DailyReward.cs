@@ -186,6 +186,14 @@ public sealed class DailyReward : Component
         CountLabel.UpdateText(LanguageWizard.GetGameText("UI_DailyReward_Time") + " " + DailyRewardRules.CountDown(left));
     }
 
+    /// <summary>Shows the week and the count-down (from the menu); it pays nothing, a due reward is paid by the check.</summary>
+    public void ShowWindow()
+    {
+        DrawDays();
+        DailyWindow?.SetActive(true);
+        if (DailyWindow != null) DailyWindowKit.Opened(DailyWindow);
+    }
+
     /// <summary>Closes the window.</summary>
     public void OnExit()
     {

@@ -47,6 +47,14 @@ public static class DailyScene
         return button;
     }
 
+    /// <summary>The button on <paramref name="target"/> with a "new" badge added, for the first-touch badges.</summary>
+    public static Button? WithBadge(Scene scene, GameObject? target, CodeArt? art)
+    {
+        if (target?.GetComponent<Button>() is not { } button) return null;
+        if (target.Transform.Find(FristTouch.BadgeName) == null) NewBadge(scene, target.Transform, art);
+        return button;
+    }
+
     /// <summary>The "new" badge a menu button wears until it is first pressed.</summary>
     public static GameObject NewBadge(Scene scene, Transform button, CodeArt? art)
     {

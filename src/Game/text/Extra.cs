@@ -79,6 +79,9 @@ public sealed class Extra : TextTable<ExtraRow>
         Album_GroupPhoto,
         Album_Critic,
         GiftLog_Title,
+        Settings_ColorBlind,
+        Settings_Fullscreen,
+        Settings_SaveFolder,
         Badge_New,
     }
 
