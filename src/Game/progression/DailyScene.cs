@@ -19,8 +19,8 @@ public static class DailyScene
         var offers = BuildOffers(scene, layer, art);
         var (bell, ringing) = BellScene.Build(scene, layer, art);
 
-        var bankButton = RoundButton(scene, layer, art, "BankButton", new Vector2(1002, 340), "ui/bank_button", DailyArt.BankButton());
-        var dogButton = RoundButton(scene, layer, art, "GemDogButton", new Vector2(1002, 480), "ui/gemdog_button", DailyArt.GemDogButton());
+        var bankButton = RoundButton(scene, layer, art, "BankButton", new Vector2(1002, 480), "ui/bank_button", DailyArt.BankButton());
+        var dogButton = RoundButton(scene, layer, art, "GemDogButton", new Vector2(1002, 620), "ui/gemdog_button", DailyArt.GemDogButton());
         var dot = GameUi.Node("Dot", scene, dogButton.Transform, new Vector2(44, -50), new Vector2(48, 48));
         dot.AddComponent(new Image { Sprite = art?.FromSvg("ui/news_dot", DailyArt.Dot()), PreserveAspect = true });
         dot.SetActive(false);

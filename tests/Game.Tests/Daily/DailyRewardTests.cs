@@ -24,11 +24,14 @@ public class DailyRewardTests
     [Fact]
     public void EightDaysInARowPayTheWeekExactlyAndStartAgainAndSkippedDaysDoNotResetIt()
     {
-        using var game = TestGame.InTheBakery(DailyStage.Due);
-        var reward = DailyReward.instance!;
+        using var game = new TestGame(DailyStage.Due);
+        game.Runtime.MakeCurrent();
         var paid = new List<int>();
         var claimed = new List<int>();
         DailyReward.Claimed += claimed.Add;
+        game.EnterBakery();
+        game.SettleSplash();
+        var reward = DailyReward.instance!;
         for (var day = 0; day < 9; day++)
         {
             if (day > 0)
@@ -38,7 +41,8 @@ public class DailyRewardTests
                 if (day == 6) game.AdvanceTo(0, 0, 1);
                 reward.TryGetReward();
             }
-            var before = DailyStage.CoinsNow();
+            // The first day's reward may already be paid while the bakery comes in.
+            var before = day == 0 ? Inventory.StartingCoins : DailyStage.CoinsNow();
             game.Run(1.2);
             paid.Add(DailyStage.CoinsNow() - before);
             Assert.True(reward.IsOpen);
