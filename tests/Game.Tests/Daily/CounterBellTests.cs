@@ -38,6 +38,7 @@ public class CounterBellTests
         ClockBFD.OnFinished += () => finished++;
         Bell.type = kind;
         Assert.True(Bell.GameObject.ActiveInHierarchy);
+        Shots.Save(game.Host, "bell-on-counter-" + kind);
 
         game.Host.Tap(Bell.GameObject);
         game.Run(0.3);
