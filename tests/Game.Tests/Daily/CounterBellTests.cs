@@ -37,7 +37,10 @@ public class CounterBellTests
         var finished = 0;
         ClockBFD.OnFinished += () => finished++;
         Bell.type = kind;
+        Bell.UpdateTag();
         Assert.True(Bell.GameObject.ActiveInHierarchy);
+        Assert.Equal([kind == eClockType.Free, kind == eClockType.Currency, kind == eClockType.Ad],
+            new[] { Bell.FreeLabel!, Bell.CurrencyLabel!, Bell.AdLabel! }.Select(l => l.GameObject.ActiveSelf));
         Shots.Save(game.Host, "bell-on-counter-" + kind);
 
         game.Host.Tap(Bell.GameObject);
