@@ -69,7 +69,13 @@ public static class BakeryScene
             changer.backgrounds = KitchenTemplates(scene, art, codeArt, camera, view);
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
-            CanvasManager.Build(scene, codeArt);
+            var canvas = CanvasManager.Build(scene, codeArt);
+            // The bell sits on the counter while the shop is shut: the table puts it out, the door sign offers it.
+            if (canvas.daily is { } daily)
+            {
+                table.Table.BellButton = daily.Bell.GameObject;
+                if (kitchen.timer != null) kitchen.timer.Bell = daily.Bell.GameObject;
+            }
         }
         ChatScene.Build(scene, codeArt);
         TutorialGuide.Build(scene, codeArt);

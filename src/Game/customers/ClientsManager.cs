@@ -62,7 +62,7 @@ public sealed class ClientsManager : Component
     /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
     public bool isHappy;
     public bool isHearth;
-    /// <summary>Deliveries of all time, mirrored from the save.</summary>
+    /// <summary>Deliveries today, mirrored from the save (<see cref="ServedToday"/>).</summary>
     public int servedNumber;
 
     private bool _subscribed;
@@ -296,7 +296,7 @@ public sealed class ClientsManager : Component
             OnClientSatisfied += DropSuccess;
             _subscribed = true;
         }
-        servedNumber = BrindleSave.Store.GetInt("servedNumber");
+        servedNumber = ServedToday.Count;
         yield break;
     }
 
@@ -632,7 +632,8 @@ public sealed class ClientsManager : Component
         RingBell();
     }
 
-    private void RingBell()
+    /// <summary>The bell rings: everyone listening hears it, and the ringing opens the shop when it stops.</summary>
+    public void RingBell()
     {
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.Alarm);
         S.OnBellUsed?.Invoke();

@@ -92,6 +92,7 @@ public sealed class Extra : TextTable<ExtraRow>
         Cookbook_AllOwned,
         Wardrobe_AllOwned,
         Kitchen_Owned,
+        Badge_New,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();

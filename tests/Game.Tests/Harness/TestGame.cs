@@ -413,6 +413,9 @@ public sealed class TestGame : IDisposable
                 SoundWarmUp.Start().Wait();
                 // With --autoplay among the arguments the game's own player plays it.
                 new AutoPlayGame(new BrindlewoodGame()).Boot(runtime, options);
+                var savesOnly = Options.Arguments.Any(a => a is "--export-save" or "--import-save");
+                if (!Options.DailyRewardDue && !savesOnly && DateEvents.GetDate(DailyReward.DailyRewardKey) == DateTime.MinValue)
+                    DateEvents.UpdateDatePair(DailyReward.DailyRewardKey, DailyDates.Tomorrow(DateEvents.CorrectedNow));
                 break;
             case TestScene.EmptyStage stage:
                 GameServices.BindCore(runtime, options);
