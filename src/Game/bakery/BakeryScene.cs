@@ -92,6 +92,8 @@ public static class BakeryScene
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
+            // The screens that add themselves over the bakery (kitchen runs, the arcade).
+            SceneAddOns.BuildAll(scene, codeArt);
         }
         ChatScene.Build(scene, codeArt);
     }
