@@ -24,7 +24,12 @@ public class KitchenRunScenarioTests
             if (kitchen.ActiveKitchen is { } k) ranks = k.ranks.ToList();
             var gg = MicroGameSkill.ActiveGame();
             System.IO.File.AppendAllText("/tmp/kr.log", t + " run " + kitchen.RunOpen + " feel " + kitchen.feeling!.GameObject.ActiveSelf + " step " + kitchen.feeling.step + " shown " + kitchen.feeling.MicroShown + " k " + (kitchen.ActiveKitchen?.CurrentStep) + " game " + gg?.Kind + " play " + gg?.OnPlay + " wait " + gg?.WaitingForStart + " tut " + gg?.TutorialWindow?.ActiveSelf + "\n");
-            if (t % 6 == 0 && MicroGameSkill.ActiveGame() is { OnPlay: true } g) Shots.Save(game.Host, "kitchen_" + g.Kind);
+            if (t % 6 == 0 && MicroGameSkill.ActiveGame() is { OnPlay: true } g)
+            {
+                Shots.Save(game.Host, "kitchen_" + g.Kind);
+                foreach (var im in g.GameObject.GetComponentsInChildren<Brindlewood.Engine.UI.Image>())
+                    System.IO.File.AppendAllText("/tmp/kr2.log", g.Kind + " " + im.Transform.Path + " " + (im.Sprite?.Name ?? "null") + " " + im.Transform.Position + " " + im.Transform.Size + " a=" + im.Color.A + "\n");
+            }
         }
         Assert.Equal(1, finished);
         Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));

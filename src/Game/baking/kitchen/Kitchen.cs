@@ -51,7 +51,6 @@ public sealed class Kitchen : Component
 
     public void MoveNextStep()
     {
-        MicroGameScreen?.SetActive(true);
         if (currentMicroGame != null)
         {
             currentMicroGame.OnFailure -= MicroFail;
@@ -63,6 +62,8 @@ public sealed class Kitchen : Component
         var type = avaiableMicroGames.Count > 0 ? GetNewGame() : eMicroTypes.Tap;
         Log.Info(type.ToString());
         var stage = StageFor?.Invoke(type);
+        // The bare screen shows only for a game without a stage (it would cover a stage's own window).
+        MicroGameScreen?.SetActive(stage == null);
         var parent = stage?.MicroWindow?.Transform ?? MicroGameScreen?.Transform;
         var made = ContentLibrary.Current.Instantiate(MicroGameBuilder.PathPrefix + type, parent);
         currentMicroGame = made?.GetComponent<MicroGame_Base>();
