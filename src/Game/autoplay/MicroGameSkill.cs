@@ -77,9 +77,8 @@ public sealed class MicroGameSkill : IAutoPlaySkill
     private static bool Strike(AutoPlayer player, MicroGame_Oven oven)
     {
         if (oven.Flame == null) return Wait(player);
-        // The tap lands a frame or two from now: aim where the flame will be.
-        var lead = (oven.forward ? 1f : -1f) * (oven.BarPointB.X - oven.BarPointA.X) * oven.speed * 2.5f;
-        var x = oven.Flame.LocalPosition.X + lead;
+        // The press reaches the game at the start of the next frame, before the flame moves again.
+        var x = oven.Flame.LocalPosition.X;
         var mid = (oven.ScorePointC + oven.ScorePointD) / 2f;
         if (MathF.Abs(x - mid) > (oven.ScorePointD - oven.ScorePointC) * 0.3f) return Wait(player);
         player.TapReference(oven.Transform.Position + new Vector2(0, 300));
@@ -90,8 +89,7 @@ public sealed class MicroGameSkill : IAutoPlaySkill
     private static bool Drop(AutoPlayer player, MicroGame_Clawbert claw)
     {
         if (claw.ClawNode == null || claw.Cake == null) return Wait(player);
-        var lead = (claw.forward ? 1f : -1f) * (claw.BarPointB.X - claw.BarPointA.X) * claw.speed * 2f;
-        if (MathF.Abs(claw.ClawNode.LocalPosition.X + lead - claw.Cake.LocalPosition.X) > claw.CakeHalfWidth * 0.4f) return Wait(player);
+        if (MathF.Abs(claw.ClawNode.LocalPosition.X - claw.Cake.LocalPosition.X) > claw.CakeHalfWidth * 0.4f) return Wait(player);
         player.TapReference(claw.Transform.Position + new Vector2(0, 100));
         player.Hesitate(0.5f, 1f);
         return true;

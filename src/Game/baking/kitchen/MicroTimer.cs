@@ -24,9 +24,11 @@ public sealed class MicroTimer : Component
         OnStart?.Invoke(this);
     }
 
+    // A tick is due on the first physics step at or after its time (a hair of slack for the clock's float steps),
+    // and the next is set from the one due, not from now, so a countdown lasts its length and does not drift.
     protected override void FixedUpdate()
     {
-        if (!isRunning || !(NextTick < Time.time)) return;
+        if (!isRunning || NextTick > Time.time + 1e-4f) return;
         TimeLeft -= tickDelay;
         if (TimeLeft <= 0f)
         {
@@ -34,7 +36,7 @@ public sealed class MicroTimer : Component
             OnFinish?.Invoke(this);
             return;
         }
-        NextTick = Time.time + tickDelay;
+        NextTick += tickDelay;
         OnTick?.Invoke(this);
     }
 
