@@ -2,37 +2,58 @@ using Brindlewood.Game.Tests.Harness;
 
 namespace Brindlewood.Game.Tests.Kitchen;
 
-/// <summary>The game's own player takes a cookbook through a kitchen run and plays the arcade, by pointer alone.</summary>
+/// <summary>Kitchen runs from a cookbook's Cook to a bun on the shelf, played by the game's own player through the pointer.</summary>
 public class KitchenRunScenarioTests
 {
-    [Fact]
-    public void AKitchenRunPlayedByPointerShelvesItsBun()
+    /// <summary>Presses Cook on the cookbook's button and lets the player play until the new bun is shelved.</summary>
+    private static (int Steps, int Wrong) CookAndPlay(TestGame game, int book, bool shots = false)
     {
-        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory, Seed = 21 });
-        var player = new AutoPlayer(game.Runtime, seed: 7, always: true);
-        game.Runtime.AddSystem(player);
-        game.Runtime.MakeCurrent();
-        game.Queue.CloseShop(true);
         var finished = 0;
-        MiniGameManager.OnRecipeFinished += () => finished++;
+        MiniGameManager.ManagerEmptyCalls count = () => finished++;
+        MiniGameManager.OnRecipeFinished += count;
+        var arcade = ArcadeDesk.OpenArcade(game);
+        game.Host.Tap(ArcadeDesk.Screen + "/Selector/Book_" + book);
         var kitchen = MiniGameManager.instance!;
-        Assert.Equal(MiniGameManager.Refusal.None, kitchen.InitMiniGameList(1));
-        var ranks = new List<eRank>();
-        for (var t = 0; t < 120 && finished == 0; t++)
+        Assert.True(kitchen.RunOpen);
+        Assert.False(arcade.IsOpen);
+        var steps = 0;
+        var shot = new HashSet<string>();
+        Assert.True(game.Host.RunUntil(() =>
         {
-            game.Run(0.5);
-            if (kitchen.ActiveKitchen is { } k) ranks = k.ranks.ToList();
-            var gg = MicroGameSkill.ActiveGame();
-            System.IO.File.AppendAllText("/tmp/kr.log", t + " run " + kitchen.RunOpen + " feel " + kitchen.feeling!.GameObject.ActiveSelf + " step " + kitchen.feeling.step + " shown " + kitchen.feeling.MicroShown + " k " + (kitchen.ActiveKitchen?.CurrentStep) + " game " + gg?.Kind + " play " + gg?.OnPlay + " wait " + gg?.WaitingForStart + " tut " + gg?.TutorialWindow?.ActiveSelf + "\n");
-            if (t % 6 == 0 && MicroGameSkill.ActiveGame() is { OnPlay: true } g)
-            {
-                Shots.Save(game.Host, "kitchen_" + g.Kind);
-                foreach (var im in g.GameObject.GetComponentsInChildren<Brindlewood.Engine.UI.Image>())
-                    System.IO.File.AppendAllText("/tmp/kr2.log", g.Kind + " " + im.Transform.Path + " " + (im.Sprite?.Name ?? "null") + " " + im.Transform.Position + " " + im.Transform.Size + " a=" + im.Color.A + "\n");
-            }
+            if (kitchen.ActiveKitchen is { } k) steps = Math.Max(steps, k.CurrentStep);
+            if (shots && kitchen.winnerUI?.RankBanner is { ActiveSelf: true } && shot.Add("rank")) Shots.Save(game.Host, "kitchen_rank_banner");
+            if (shots && kitchen.feeling is { GameObject.ActiveSelf: true, step: 1 } && shot.Add("feeling")) Shots.Save(game.Host, "kitchen_feeling");
+            if (shots && kitchen.NewIngredientBFD is { GameObject.ActiveSelf: true } && shot.Add("bun")) Shots.Save(game.Host, "kitchen_new_bun");
+            return finished > 0;
+        }, maxSeconds: 90), "the run never ended");
+        MiniGameManager.OnRecipeFinished -= count;
+        return (steps, kitchen.LastWrongAnswers);
+    }
+
+    [Fact]
+    public void RunsFillTheShelfFromTheTopSlotDownAndAFullShelfRefusesTheNext()
+    {
+        using var game = ArcadeDesk.Closed(seed: 41);
+        foreach (var expected in new[] { 2, 1, 0 })
+        {
+            // Only the skills of the run itself: the player does not wander off to other screens.
+            var hand = new AutoPlayer(game.Runtime, seed: expected, always: true);
+            hand.Skills.Clear();
+            hand.Skills.Add(new MicroGameSkill());
+            hand.Skills.Add(new KitchenRunSkill());
+            game.Runtime.AddSystem(hand);
+            var (steps, wrong) = CookAndPlay(game, book: 1, shots: expected == 2);
+            Assert.Equal(3, steps);
+            Assert.Equal(0, wrong);
+            Assert.Equal(1, BreadInventory.GetSlotIngredientType(expected));
+            Assert.Equal(MiniGameManager.IngredientSubType, BreadInventory.GetSlotIngredientSubType(expected));
         }
-        Assert.Equal(1, finished);
-        Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));
-        Assert.Equal(-1, kitchen.LastWrongAnswers == -1 ? 0 : -1 + 0 * kitchen.LastWrongAnswers);
+        // The shelf is full: the next Cook is refused with a friendly word and nothing starts.
+        var arcade = ArcadeDesk.OpenArcade(game);
+        game.Host.Tap(ArcadeDesk.Screen + "/Selector/Book_1");
+        Assert.False(MiniGameManager.instance!.RunOpen);
+        Assert.True(arcade.IsOpen);
+        Assert.Equal(LanguageWizard.GetExtraText("Kitchen_NoSlot"), arcade.Message!.Text);
+        Assert.Equal(MiniGameManager.Refusal.NoFreeSlot, MiniGameManager.instance.InitMiniGameList(1));
     }
 }

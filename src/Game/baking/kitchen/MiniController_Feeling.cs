@@ -38,8 +38,8 @@ public sealed class MiniController_Feeling : MiniController_Base
         EndWindow?.SetActive(false);
         Trig("Action Think");
         if (bunny != null) bunny.Transform.LocalScale = new System.Numerics.Vector2(1, 1);
-        if (FeelingSelection != null) FeelingSelection.Sprite = Empty;
-        if (FillingSelection != null) FillingSelection.Sprite = Empty;
+        Choose(FeelingSelection, Empty);
+        Choose(FillingSelection, Empty);
         foreach (var o in HideOnSelection) o.SetActive(true);
         NextImageDelay = 0f;
         Prompt?.UpdateText(LanguageWizard.GetExtraText("Feeling_Pick_Shape"));
@@ -67,7 +67,7 @@ public sealed class MiniController_Feeling : MiniController_Base
                 NextImageDelay = 0f;
                 step = 1;
                 SelectedFeelingIndex = currentIndex;
-                if (FeelingSelection != null) FeelingSelection.Sprite = Selection?.Sprite;
+                Choose(FeelingSelection, Selection?.Sprite);
                 Trig("Expression Focus");
                 if (bunny != null) bunny.Transform.LocalScale = new System.Numerics.Vector2(-1, 1);
                 ToolAudioManager.PlaySoundFromCollection(ACollectionType.PlaceIngredient);
@@ -80,7 +80,7 @@ public sealed class MiniController_Feeling : MiniController_Base
                 if (bunny != null) bunny.Transform.LocalScale = new System.Numerics.Vector2(1, 1);
                 step = 2;
                 SelectedFillingIndex = currentIndex;
-                if (FillingSelection != null) FillingSelection.Sprite = Selection?.Sprite;
+                Choose(FillingSelection, Selection?.Sprite);
                 Trig("Action Celebrate");
                 Trig("Expression Happy");
                 foreach (var o in HideOnSelection) o.SetActive(false);
@@ -96,6 +96,14 @@ public sealed class MiniController_Feeling : MiniController_Base
         ShowEndWindow();
         yield return new WaitForSeconds(EndWindowShown);
         Finish();
+    }
+
+    // A choice not made yet shows nothing (an image without a picture would be a blank square).
+    private static void Choose(Image? image, Sprite? sprite)
+    {
+        if (image == null) return;
+        image.Sprite = sprite;
+        image.Color = sprite == null ? Brindlewood.Engine.Color.White.WithAlpha(0f) : Brindlewood.Engine.Color.White;
     }
 
     public void ShowEndWindow() => EndWindow?.SetActive(true);
