@@ -32,7 +32,7 @@ public sealed class ArcadeSkill : IAutoPlaySkill
             player.Tap(button);
             return true;
         }
-        var close = arcade.Transform.Find("Close")?.GameObject;
+        var close = arcade.CloseButton;
         if (shopOpen)
         {
             if (close != null) player.Tap(close);

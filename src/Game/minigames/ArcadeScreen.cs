@@ -16,7 +16,7 @@ public sealed class ArcadeScreen : ISceneAddOn
 {
     public const string Name = "Arcade";
     /// <summary>The ball game's floor level (where the bunny's zone is) on the screen.</summary>
-    public static readonly Vector2 BallGameAt = new(540, 1560);
+    public static readonly Vector2 BallGameAt = new(540, 1460);
 
     public int Order => 30;
 
@@ -32,7 +32,7 @@ public sealed class ArcadeScreen : ISceneAddOn
         var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -800), new Vector2(700, 130), GameUi.Heading(96));
         LanguageLocalize.On(title, "Arcade_Title", FontMaterialPack.Heading, extra: true);
 
-        var manager = screen.AddComponent(new MinigameManager());
+        var manager = root.AddComponent(new MinigameManager { Screen = screen });
         // Score labels, shown while a game runs.
         var scoreObj = GameUi.Node("Scores", scene, screen.Transform, new Vector2(0, -660), new Vector2(1000, 140));
         scoreObj.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_880x110", UiArt.Panel(880, 110)), PreserveAspect = true });
@@ -55,6 +55,7 @@ public sealed class ArcadeScreen : ISceneAddOn
 
         var close = KitchenKit.Pic("Close", scene, screen.Transform, art, "arcade_close", ArcadeArt.Back(), new Vector2(430, -800), new Vector2(130, 130), tappable: true);
         close.GameObject.AddComponent(new Button()).OnClick.AddListener(manager.Back);
+        manager.CloseButton = close.GameObject;
         manager.Banner = MicroBannerBuilder.Build(scene, screen.Transform, new Vector2(0, 40));
         screen.SetActive(false);
 
@@ -132,20 +133,20 @@ public sealed class ArcadeScreen : ISceneAddOn
     private static MiniGameCatcher BuildBallGame(Scene scene, Transform parent, CodeArt? art)
     {
         var go = GameUi.Node("BallGame", scene, parent, BallGameAt - new Vector2(540, 960), new Vector2(1000, 1300));
-        var field = KitchenKit.Pic("Field", scene, go.Transform, art, "arcade_field", ArcadeArt.Field(), new Vector2(0, -450), new Vector2(1000, 1300));
+        var field = KitchenKit.Pic("Field", scene, go.Transform, art, "arcade_field", ArcadeArt.Field(), new Vector2(0, -350), new Vector2(1000, 1300));
         field.PreserveAspect = false;
         const float u = BallGameRules.Unit;
         // Walls and a ceiling keep the ball in the field; the floor is open.
-        Wall(scene, go.Transform, "WallLeft", new Vector2(-510, -450), new Vector2(40, 1400));
-        Wall(scene, go.Transform, "WallRight", new Vector2(510, -450), new Vector2(40, 1400));
-        Wall(scene, go.Transform, "Ceiling", new Vector2(0, -1110), new Vector2(1060, 40));
+        Wall(scene, go.Transform, "WallLeft", new Vector2(-510, -350), new Vector2(40, 1400));
+        Wall(scene, go.Transform, "WallRight", new Vector2(510, -350), new Vector2(40, 1400));
+        Wall(scene, go.Transform, "Ceiling", new Vector2(0, -1010), new Vector2(1060, 40));
 
         var player = GameUi.Node("Player", scene, go.Transform, Vector2.Zero, new Vector2(220, 60));
         player.Tag = "Player";
         player.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         player.AddComponent(new BoxCollider2D { Size = new Vector2(220, 60), IsTrigger = true });
         player.AddComponent(new PlayBunnyAudio());
-        var bunny = StageBunny.Build(scene, player.Transform, art, new Vector2(0, 120), 260f);
+        var bunny = StageBunny.Build(scene, player.Transform, art, new Vector2(0, 135), 260f);
         bunny.GameObject.Name = "Art";
         bunny.GameObject.AddComponent(new Squash { Amount = 0.2f });
 
@@ -208,7 +209,10 @@ public sealed class ArcadeScreen : ISceneAddOn
             hole.Transform.Pivot = new Vector2(0.5f, 0.7f);
             hole.AddComponent(new Image { Color = Color.White.WithAlpha(0.01f), RaycastTarget = true });
             KitchenKit.Pic("Back", scene, hole.Transform, art, "arcade_hole", ArcadeArt.Hole(), new Vector2(0, 40), new Vector2(260, 120));
-            var bun = KitchenKit.Pic("Bun", scene, hole.Transform, art, "arcade_bun", ArcadeArt.PopBun(), new Vector2(0, 40), new Vector2(190, 190));
+            // The bun rises out of the hole: below the hole's middle it is cut away.
+            var mask = GameUi.Node("Mask", scene, hole.Transform, new Vector2(0, -100), new Vector2(260, 320));
+            mask.AddComponent(new RectMask());
+            var bun = KitchenKit.Pic("Bun", scene, mask.Transform, art, "arcade_bun", ArcadeArt.PopBun(), new Vector2(0, 260), new Vector2(190, 190));
             bun.GameObject.AddComponent(new Squash { Amount = 0.3f });
             KitchenKit.Pic("Front", scene, hole.Transform, art, "arcade_hole_front", ArcadeArt.HoleFront(), new Vector2(0, 90), new Vector2(260, 80));
             holes[i] = hole.AddComponent(new WhackABunHole { id = i, Bun = bun.Transform });

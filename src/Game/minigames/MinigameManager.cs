@@ -26,6 +26,9 @@ public sealed class MinigameManager : Component
 
     public static MinigameManager? instance { get => S.instance; set => S.instance = value; }
 
+    /// <summary>The arcade's screen, shown while the arcade is open; the manager itself lives on the always-active root.</summary>
+    public GameObject? Screen;
+    public GameObject? CloseButton;
     public CounterLabel? currentScoreText;
     public CounterLabel? highScoreText;
     public GameObject[] scoreObjs = [];
@@ -46,7 +49,7 @@ public sealed class MinigameManager : Component
     /// <summary>The game on show (an index of <see cref="minigames"/>), or −1 at the menu.</summary>
     public int CurrentGame { get; private set; } = -1;
 
-    public bool IsOpen => GameObject.ActiveSelf;
+    public bool IsOpen => Screen is { ActiveSelf: true };
 
     protected override void Awake() => instance = this;
 
@@ -60,7 +63,7 @@ public sealed class MinigameManager : Component
     /// <summary>Opens the arcade at its menu.</summary>
     public void Open()
     {
-        GameObject.SetActive(true);
+        Screen?.SetActive(true);
         SetSelector();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
     }
@@ -157,11 +160,13 @@ public sealed class MinigameManager : Component
 
     public void Close()
     {
+        if (!IsOpen) return;
         SetSelector();
-        GameObject.SetActive(false);
+        Screen?.SetActive(false);
+        Hidden();
     }
 
-    protected override void OnDisable()
+    private void Hidden()
     {
         var over = TutorialManager.isTutorialOver;
         var book = TutorialManager.isBookTutorial;

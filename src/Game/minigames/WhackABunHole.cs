@@ -26,7 +26,7 @@ public sealed class WhackABunHole : Component, IPointerDownHandler
     /// <summary>The box that takes taps: only an open box answers.</summary>
     public bool holeCollider;
     public const float UpSeconds = 1.5f;
-    public const float Rise = 150f;
+    public const float Rise = 240f;
     private float _t = -1f;
     private bool _hit;
 
@@ -99,7 +99,7 @@ public sealed class WhackABunHole : Component, IPointerDownHandler
     private void Place(float up)
     {
         if (Bun == null) return;
-        Bun.LocalPosition = new Vector2(0, 40 - Rise * up);
+        Bun.LocalPosition = new Vector2(0, 260 - Rise * up);
         Bun.GameObject.SetActive(up > 0.01f);
         if (_hit && Bun.GameObject.GetComponent<Image>() is { } image) image.Color = Color.Lerp(Color.White, Color.FromHex("#FFD0D0"), 0.6f);
         else if (Bun.GameObject.GetComponent<Image>() is { } plain) plain.Color = Color.White;
