@@ -36,6 +36,7 @@ public static class GameServices
         }
         if (!runtime.Services.TryGet<ICorrectedClock>(out _))
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
+        if (!runtime.Services.TryGet<SaveLocation>(out _)) runtime.Services.Set(new SaveLocation(Path.GetFullPath(options.DataDirectory)));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
         BindLanguage(runtime, options);
         if (!runtime.Services.TryGet<IStorePage>(out _))

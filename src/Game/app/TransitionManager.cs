@@ -223,6 +223,21 @@ public sealed class TransitionManager : Component
         Restart(FadeInRoutine(FadeInFinished));
     }
 
+    /// <summary>Covers the screen at once, face showing, as a fade-in ends (the start-up hands over to the bakery under it).</summary>
+    public void Cover()
+    {
+        StopRoutine(_running);
+        _running = null;
+        TapBlocker?.SetActive(true);
+        if (uiImage != null) uiImage.RaycastTarget = true;
+        _material.SetTexture(DissolveMaterial.TextureName, fadeInGradient);
+        SetThreshold(1f);
+        faceStuff?.SetActive(true);
+    }
+
+    /// <summary>True while the dissolve covers the screen or is moving.</summary>
+    public bool Busy => Running || Threshold > 0f;
+
     public void Fadeout(Action? FadeOutFinished = null)
     {
         _material.SetTexture(DissolveMaterial.TextureName, fadeOutGradient);

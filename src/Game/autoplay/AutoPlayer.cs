@@ -83,6 +83,7 @@ public sealed class AutoPlayer : IEngineSystem
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
         new CloseSettingsSkill(),
+        new CentreViewSkill(),
         new ReadChatSkill(),
         new MicroGameSkill(),
         new KitchenRunSkill(),
