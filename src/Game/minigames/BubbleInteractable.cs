@@ -45,7 +45,7 @@ public sealed class BubbleInteractable : Component, ITriggerHandler2D
         if (IsCoin)
         {
             var at = Camera.main is { } cam ? cam.ReferenceToWorld(Transform.Position) : Transform.Position;
-            Inventory.AddAnimatedCoins(1, at);
+            MinigameManager.PayCoins(1, at);
             ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
         }
         else ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);

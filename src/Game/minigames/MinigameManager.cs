@@ -3,6 +3,8 @@ using Brindlewood.Engine;
 using Brindlewood.Engine.Content;
 using Brindlewood.Engine.UI;
 
+using static Brindlewood.KitchenSteps;
+
 namespace Brindlewood;
 
 /// <summary>
@@ -20,11 +22,23 @@ public sealed class MinigameManager : Component
     private sealed class Shared
     {
         public MinigameManager? instance;
+        public Action<int>? OnCoinsPaid;
     }
 
     private static Shared S => GameState.Of<Shared>();
 
     public static MinigameManager? instance { get => S.instance; set => S.instance = value; }
+
+    /// <summary>The arcade put coins in the purse (a hit, a coin bubble).</summary>
+    public static event Action<int>? OnCoinsPaid { add => S.OnCoinsPaid += value; remove => S.OnCoinsPaid -= value; }
+
+    /// <summary>Pays the arcade's coins, flying from <paramref name="from"/> (a world point) when given.</summary>
+    public static void PayCoins(int amount, System.Numerics.Vector2? from = null)
+    {
+        if (from is { } at) Inventory.AddAnimatedCoins(amount, at);
+        else Inventory.AddCoins(amount);
+        S.OnCoinsPaid?.Invoke(amount);
+    }
 
     /// <summary>The arcade's screen, shown while the arcade is open; the manager itself lives on the always-active root.</summary>
     public GameObject? Screen;

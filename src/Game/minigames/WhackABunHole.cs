@@ -72,7 +72,7 @@ public sealed class WhackABunHole : Component, IPointerDownHandler
         SetTrigger("Hit");
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MinigameBounce);
         DeactivateCollider();
-        Inventory.AddCoins(1);
+        MinigameManager.PayCoins(1);
         currentScore += 1;
         ArcadeScores.ShowScore(currentScore);
         if (ArcadeScores.Offer(ArcadeScores.WhackKey, currentScore)) ArcadeScores.ShowBest(currentScore);

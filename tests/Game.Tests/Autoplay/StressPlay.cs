@@ -87,6 +87,7 @@ public sealed class StressPlay : IDisposable
         _log = Log.Capture();
         _counting = false;
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
+        MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
     }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Brindlewood.Engine;
 
+using static Brindlewood.KitchenSteps;
+
 namespace Brindlewood;
 
 /// <summary>

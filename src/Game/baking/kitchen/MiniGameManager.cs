@@ -1,6 +1,8 @@
 using Brindlewood.Engine;
 using Brindlewood.Engine.Rendering;
 
+using static Brindlewood.KitchenSteps;
+
 namespace Brindlewood;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using static Brindlewood.KitchenSteps;
+
 namespace Brindlewood;
 
 /// <summary>
