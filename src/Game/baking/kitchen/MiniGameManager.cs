@@ -72,6 +72,7 @@ public sealed class MiniGameManager : Component
             return;
         }
         instance = this;
+        CookingSeam.Offer(id => InitMiniGameList(id) == Refusal.None);
     }
 
     protected override void OnDestroy()
