@@ -57,7 +57,10 @@ public sealed class ArcadeScreen : ISceneAddOn
         close.GameObject.AddComponent(new Button()).OnClick.AddListener(manager.Back);
         manager.CloseButton = close.GameObject;
         manager.Banner = MicroBannerBuilder.Build(scene, screen.Transform, new Vector2(0, 40));
+        screen.AddComponent(new ArcadeScreenWatch { Manager = manager });
         screen.SetActive(false);
+        // The back key closes the arcade like the bakery's other windows.
+        scene.Find("Hud")?.GetComponent<CanvasManager>()?.SetWindow(UIWindow.Arcade, screen);
 
         if (scene.Find("Hud/Panel/MiniGameButton") is { } button)
         {

@@ -78,6 +78,8 @@ public sealed class MinigameManager : Component
     public void Open()
     {
         Screen?.SetActive(true);
+        // The shop's button waits under the arcade until it closes.
+        CanvasManager.instance?.MiniGameButton?.SetActive(false);
         SetSelector();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
     }
@@ -172,16 +174,13 @@ public sealed class MinigameManager : Component
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
     }
 
-    public void Close()
-    {
-        if (!IsOpen) return;
-        SetSelector();
-        Screen?.SetActive(false);
-        Hidden();
-    }
+    /// <summary>Closes the arcade (the back key may also hide its screen; <see cref="ScreenHidden"/> hears both).</summary>
+    public void Close() => Screen?.SetActive(false);
 
-    private void Hidden()
+    /// <summary>The screen went away: whatever was playing stops, and the shop's button comes back.</summary>
+    public void ScreenHidden()
     {
+        SetSelector();
         var over = TutorialManager.isTutorialOver;
         var book = TutorialManager.isBookTutorial;
         Log.Info("Arcade closed: tutorial over " + over + ", cookbook tutorial to come " + book);

@@ -33,6 +33,7 @@ public class ArcadeTests
         var button = CanvasManager.instance!.MiniGameButton!;
         var hand = button.GetComponent<TurnOffMinigameButton>()!.Hand!;
         Assert.True(hand.ActiveSelf);
+        Shots.Save(game.Host, "arcade_button_hand");
         Assert.Equal(1, game.Store.GetInt(TurnOffMinigameButton.NotifyKey));
         ArcadeDesk.OpenArcade(game);
         Assert.False(hand.ActiveSelf);
@@ -57,6 +58,22 @@ public class ArcadeTests
         arcade.SetSelector();
         Assert.True(arcade.selector.ActiveSelf);
         Assert.All(arcade.minigames, g => Assert.False(g.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesTheArcadeInTheMiddleOfAGameAndTheButtonComesBack()
+    {
+        using var game = ArcadeDesk.Closed();
+        var arcade = ArcadeDesk.OpenArcade(game);
+        game.Host.Tap(ArcadeDesk.Screen + "/Selector/WhackABun");
+        Assert.False(CanvasManager.instance!.MiniGameButton!.ActiveSelf);
+        game.Host.PressKey(Brindlewood.Engine.Input.Key.Escape);
+        game.Run(0.1);
+        Assert.False(arcade.IsOpen);
+        Assert.Equal(-1, arcade.CurrentGame);
+        Assert.False(arcade.minigames[MinigameManager.WhackABun].ActiveSelf);
+        Assert.True(CanvasManager.instance.MiniGameButton.ActiveSelf);
+        Assert.Null(PopupNavigationController.instance!.Top);
     }
 
     private static MiniGameCatcher OpenBallGame(TestGame game)
@@ -94,11 +111,14 @@ public class ArcadeTests
         var hits = 0;
         var bunny = ball.Player!.Find("Art")!.GameObject.GetComponent<StageBunny>()!;
         Assert.True(game.Host.RunUntil(() => bunny.Heard.Contains("Hitted"), maxSeconds: 3), "the ball never met the bunny");
+
         hits++;
         // Going up now, and never faster than the game's slowing allows for long.
         Assert.True(ball.Ball!.Velocity.Y < 0f);
         game.Host.RunFor(0.2);
         Assert.True(ball.Ball.Velocity.LengthSquared() <= BallGameRules.SlowAboveSquared * 1.01f);
+        game.Host.RunFor(2);
+        Shots.Save(game.Host, "arcade_ball_rally");
         Assert.Equal(1, hits);
     }
 

@@ -105,6 +105,7 @@ public class MicroGameTests
             Assert.Equal(eRank.S, micro.rank);
             game.Run(2);
             MinigameManager.instance!.Close();
+            game.Run(0.1);
         }
     }
 
