@@ -56,7 +56,7 @@ public sealed class ArcadeScreen : ISceneAddOn
         var close = KitchenKit.Pic("Close", scene, screen.Transform, art, "arcade_close", ArcadeArt.Back(), new Vector2(430, -800), new Vector2(130, 130), tappable: true);
         close.GameObject.AddComponent(new Button()).OnClick.AddListener(manager.Back);
         manager.CloseButton = close.GameObject;
-        manager.Banner = MicroBannerBuilder.Build(scene, screen.Transform, new Vector2(0, 40));
+        manager.Banner = MicroBannerBuilder.Build(scene, screen.Transform, new Vector2(0, 200 - 560));
         screen.AddComponent(new ArcadeScreenWatch { Manager = manager });
         screen.SetActive(false);
         // The back key closes the arcade like the bakery's other windows.

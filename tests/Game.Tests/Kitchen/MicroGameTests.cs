@@ -18,9 +18,11 @@ public class MicroGameTests
         micro.OnFinish += _ => finished++;
         ArcadeDesk.Player(game);
         var halfway = false;
+        var started = game.Host.Elapsed;
         Assert.True(game.Host.RunUntil(() =>
         {
-            if (!halfway && micro.score >= 2) { halfway = true; Shots.Save(game.Host, "micro_" + kind); }
+            // A picture in the middle of play: after a few points, or a moment in for the one-tap games.
+            if (!halfway && !micro.Finished && (micro.score >= 2 || game.Host.Elapsed - started > 0.45)) { halfway = true; Shots.Save(game.Host, "micro_" + kind); }
             return micro.Finished;
         }, maxSeconds: 20), kind + " never ended");
         Assert.Equal(eRank.S, micro.rank);
@@ -89,6 +91,22 @@ public class MicroGameTests
                 host.RunFor(MicroGame_Roll.CountDown + 0.5);
                 break;
         }
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void TheFlameRunsItsTrackAtTheSamePaceAtAnyFrameRate(int fps)
+    {
+        using var game = ArcadeDesk.Closed();
+        var oven = (MicroGame_Oven)ArcadeDesk.StartMicro(game, eMicroTypes.Oven);
+        var start = game.Host.Elapsed;
+        game.Host.RunFor(0.3, 1.0 / fps);
+        var steps = (game.Host.Elapsed - start) / 0.02;
+        // 0.05 of the track a physics step, whatever the frames do (give or take the step in hand).
+        Assert.InRange(oven.t, (float)(0.05 * (steps - 1.5)), (float)(0.05 * (steps + 1.5)));
+        Assert.True(oven.forward);
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class KitchenRunScreen : ISceneAddOn
 
         var winner = BuildWinner(scene, screen.Transform, art);
         manager.winnerUI = winner;
-        winner.Banner = MicroBannerBuilder.Build(scene, screen.Transform, new Vector2(0, 40));
+        // The banner sits over the top edge of the game's window, clear of the play.
+        winner.Banner = MicroBannerBuilder.Build(scene, screen.Transform, MicroAt - new Vector2(540, 960) - new Vector2(0, 560));
 
         manager.tapStage = Stage(scene, stages, art, "TapStage", new MiniController_Tap(), winner, (go, c) =>
         {

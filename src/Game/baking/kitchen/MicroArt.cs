@@ -140,7 +140,7 @@ public static class MicroArt
         Rect(88, 90, 24, 140, 12, Wood) + Rect(16, 16, 168, 84, 30, "#E4D7F5") + Shine(56, 40, 20, 9) + "<path d=\"M40,86 h120\" stroke=\"" + Shade("#E4D7F5") + "\" stroke-width=\"8\" stroke-linecap=\"round\"/>");
 
     public static string DoughBall(float squash, string fill = Dough) => Svg(260, 180,
-        Shadow(130, 160, 120) + Ellipse(130, 160 - 60 * squash, 110 / MathF.Sqrt(squash), 60 * squash, fill) + Shine(90, 150 - 90 * squash, 24, 10));
+        Shadow(130, 160, 120) + Ellipse(130, 160 - 60 * squash, MathF.Min(124f, 110 / MathF.Sqrt(squash)), 60 * squash, fill) + Shine(90, 150 - 90 * squash, 24, 10));
 
     public static string Claw(bool open) => Svg(180, 200,
         Rect(78, 0, 24, 80, 10, "#C9C0CF") + Rect(40, 70, 100, 40, 18, Strawberry) +

@@ -9,7 +9,7 @@ public sealed class MicroBanner : Component
 {
     public Label? Text;
     private float _t = -1f;
-    public const float Shown = 1.4f;
+    public const float Shown = 1.0f;
 
     public eCanvasMessage? Last { get; private set; }
 
@@ -43,8 +43,8 @@ public static class MicroBannerBuilder
 {
     public static MicroBanner Build(Scene scene, Transform parent, Vector2 at)
     {
-        var go = GameUi.Node("Banner", scene, parent, at, new Vector2(900, 220));
-        var label = GameUi.Text("Text", scene, go.Transform, "", Vector2.Zero, new Vector2(900, 220), GameUi.Heading(150));
+        var go = GameUi.Node("Banner", scene, parent, at, new Vector2(900, 160));
+        var label = GameUi.Text("Text", scene, go.Transform, "", Vector2.Zero, new Vector2(900, 160), GameUi.Heading(110));
         var banner = go.AddComponent(new MicroBanner { Text = label });
         go.SetActive(false);
         return banner;

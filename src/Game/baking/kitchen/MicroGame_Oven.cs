@@ -87,6 +87,8 @@ public sealed class MicroGame_Oven : MicroGame_Base
         var flame = KitchenKit.Pic("Flame", scene, go.Transform, art, "flame", MicroArt.Flame(), new Vector2(-350, trackY - 30), new Vector2(80, 110));
         var dough = KitchenKit.Pic("Dough", scene, go.Transform, art, "dough_1", MicroArt.DoughBall(1f), new Vector2(0, 300), new Vector2(300, 208));
         var hammer = KitchenKit.Pic("Hammer", scene, go.Transform, art, "hammer", MicroArt.Hammer(), new Vector2(0, 0), new Vector2(200, 240));
+        // Head down, over the dough.
+        hammer.Transform.LocalScale = new Vector2(1, -1);
         var game = go.AddComponent(new MicroGame_Oven
         {
             BarPointA = new Vector2(-350, trackY - 30),
@@ -95,8 +97,8 @@ public sealed class MicroGame_Oven : MicroGame_Base
             ScorePointD = zone.Transform.LocalPosition.X + 80,
             Flame = flame.Transform,
             Hammer = hammer.Transform,
-            IdlePosition = 0f,
-            HittedPosition = 160f,
+            IdlePosition = -20f,
+            HittedPosition = 140f,
             DoughRenderer = dough,
             NormalDough = dough.Sprite,
             GoodDough = KitchenKit.Sprite(art, "dough_flat", MicroArt.DoughBall(0.55f)),
