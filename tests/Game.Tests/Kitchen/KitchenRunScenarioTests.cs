@@ -59,4 +59,22 @@ public class KitchenRunScenarioTests
         Assert.False(CookingSeam.StartCooking(1));
         Assert.False(MiniGameManager.instance.RunOpen);
     }
+
+    [Fact]
+    public void WhileTheTableIsCookingTheKitchenSaysItIsBusyAndStartsNothing()
+    {
+        using var game = ArcadeDesk.Closed();
+        var kitchen = MiniGameManager.instance!;
+        // A bake under way on the mixing table.
+        Mixes.instance!.isCooking = true;
+        Assert.Equal(MiniGameManager.Refusal.Cooking, kitchen.InitMiniGameList(2));
+        Assert.False(kitchen.RunOpen);
+        Assert.Equal(0, MiniGameManager.IngredientType);
+        var tip = CanvasManager.instance!.goldLess!;
+        Assert.True(tip.IsOpen);
+        Assert.False(tip.IsOffer);
+        Assert.Equal(LanguageWizard.GetExtraText("Kitchen_Busy"), tip.tiptext!.Text);
+        Mixes.instance.isCooking = false;
+        Assert.Equal(MiniGameManager.Refusal.None, kitchen.CanStart());
+    }
 }
