@@ -77,4 +77,31 @@ public class KitchenRunScenarioTests
         Mixes.instance.isCooking = false;
         Assert.Equal(MiniGameManager.Refusal.None, kitchen.CanStart());
     }
+
+    [Fact]
+    public void ARunWithOneSpoiledStepCountsOneWrongAnswerAndStillShelvesItsBun()
+    {
+        using var game = ArcadeDesk.Closed(seed: 43);
+        var hand = new AutoPlayer(game.Runtime, seed: 3, always: true);
+        hand.Skills.Clear();
+        hand.Skills.Add(new KitchenRunSkill());
+        game.Runtime.AddSystem(hand);
+        var kitchen = MiniGameManager.instance!;
+        var finished = 0;
+        MiniGameManager.OnRecipeFinished += () => finished++;
+        Assert.Equal(MiniGameManager.Refusal.None, kitchen.InitMiniGameList(1));
+        MicroGame_Base? first = null;
+        Assert.True(game.Host.RunUntil(() => (first = kitchen.ActiveKitchen?.currentMicroGame) is { WaitingForStart: true }, maxSeconds: 20));
+        game.Host.Tap(first!.TutorialWindow!.Transform.Find("Panel/Start")!.GameObject);
+        MicroGameTests.Spoil(game, first);
+        Assert.True(game.Host.RunUntil(() => first.Finished, maxSeconds: 20));
+        Assert.Equal(eRank.D, first.rank);
+        Assert.True(game.Host.RunUntil(() => kitchen.winnerUI!.Shown != null, maxSeconds: 3));
+        Assert.Equal(eRank.D, kitchen.winnerUI!.Shown);
+        // The other steps are played well.
+        hand.Skills.Insert(0, new MicroGameSkill());
+        Assert.True(game.Host.RunUntil(() => finished > 0, maxSeconds: 60), "the run never ended");
+        Assert.Equal(1, kitchen.LastWrongAnswers);
+        Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));
+    }
 }

@@ -52,7 +52,7 @@ public class MicroGameTests
     }
 
     // The mistakes a careless player makes in each game; where the game goes on after one, the built-in player finishes it.
-    private static void Spoil(TestGame game, MicroGame_Base micro)
+    internal static void Spoil(TestGame game, MicroGame_Base micro)
     {
         var host = game.Host;
         switch (micro)
