@@ -329,6 +329,11 @@ public sealed class TransitionManager : Component
         var face = GameUi.Node("Face", scene, layer.Transform, new Vector2(540, 960), new Vector2(300, 300));
         face.AddComponent(new Image { Sprite = art?.FromSvg("ui/transition_face", FaceSvg()), PreserveAspect = true });
         face.AddComponent(new Animator { Controller = FaceAnimations(), UseUnscaledTime = true });
+        // A long cover (a kitchen being dressed) says it is still on its way.
+        var wait = GameUi.Text("Waiting", scene, face.Transform, "", new Vector2(0, 210), new Vector2(520, 90), GameUi.Heading(56));
+        LanguageLocalize.On(wait, "Splash_Loading", FontMaterialPack.Heading, extra: true);
+        wait.GameObject.SetActive(false);
+        face.AddComponent(new TransitionScreenText { text = wait.GameObject });
         face.SetActive(false);
         return layer.AddComponent(new TransitionManager
         {
