@@ -12,12 +12,11 @@ public sealed class KitchenRunSkill : IAutoPlaySkill
             if (panel.Transform.Find("Panel/Close") is { } close) player.Tap(close.GameObject);
             return true;
         }
-        if (run.feeling is { GameObject.ActiveInHierarchy: true, MicroShown: true, step: < 2 } feeling)
+        if (run.feeling is { GameObject.ActiveInHierarchy: true, MicroShown: true, step: < 2 })
         {
             // Waits for a picture it likes (a draw of its own), then taps.
             if (player.Random.NextDouble() < 0.35) player.TapReference(new System.Numerics.Vector2(540, 1100));
             else player.Hesitate(0.3f, 0.5f);
-            _ = feeling;
             return true;
         }
         // Anything else on the run's screen is a micro-game's turn or a pause between steps.

@@ -108,18 +108,15 @@ public class ArcadeTests
         using var game = ArcadeDesk.Closed();
         var ball = OpenBallGame(game);
         game.Host.MoveTo(new Vector2(540, 1500));
-        var hits = 0;
         var bunny = ball.Player!.Find("Art")!.GameObject.GetComponent<StageBunny>()!;
         Assert.True(game.Host.RunUntil(() => bunny.Heard.Contains("Hitted"), maxSeconds: 3), "the ball never met the bunny");
 
-        hits++;
         // Going up now, and never faster than the game's slowing allows for long.
         Assert.True(ball.Ball!.Velocity.Y < 0f);
         game.Host.RunFor(0.2);
         Assert.True(ball.Ball.Velocity.LengthSquared() <= BallGameRules.SlowAboveSquared * 1.01f);
         game.Host.RunFor(2);
         Shots.Save(game.Host, "arcade_ball_rally");
-        Assert.Equal(1, hits);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public class ArcadeVisitScenarioTests
     {
         using var game = ArcadeDesk.Closed(seed: 57, store: TestStore.TempFolder);
         var coinsBefore = Inventory.GetCoinCount();
-        var player = ArcadeDesk.Player(game, seed: 13);
+        ArcadeDesk.Player(game, seed: 13);
         var arcadeShots = new HashSet<int>();
         var ranRun = false;
         var arcade = MinigameManager.instance!;
@@ -32,7 +32,6 @@ public class ArcadeVisitScenarioTests
         Assert.False(BreadInventory.isSlotEmpty(2));
         var coins = Inventory.GetCoinCount();
         Assert.True(coins >= coinsBefore + whackBest, coins + " coins after " + coinsBefore + " and " + whackBest + " hits");
-        _ = player;
 
         game.Restart();
         game.EnterBakery();

@@ -128,8 +128,8 @@ public sealed class KitchenRunScreen : ISceneAddOn
         var frame = KitchenKit.Pic("Frame", scene, go.Transform, art, "ring_butter", MicroArt.Ring(MicroArt.Butter), new Vector2(0, 150), new Vector2(520, 520));
         var selection = GameUi.Node("Selection", scene, go.Transform, new Vector2(0, 150), new Vector2(380, 380)).AddComponent(new Image { PreserveAspect = true });
         selection.GameObject.AddComponent(new Squash { Amount = 0.12f, Duration = 0.2f });
-        var shapeSlot = KitchenKit.Pic("FeelingSlot", scene, go.Transform, art, "pip_off", MicroArt.StepBubble("#EED9C4"), new Vector2(-130, 560), new Vector2(200, 200));
-        var fillSlot = KitchenKit.Pic("FillingSlot", scene, go.Transform, art, "pip_off", MicroArt.StepBubble("#EED9C4"), new Vector2(130, 560), new Vector2(200, 200));
+        KitchenKit.Pic("FeelingSlot", scene, go.Transform, art, "pip_off", MicroArt.StepBubble("#EED9C4"), new Vector2(-130, 560), new Vector2(200, 200));
+        KitchenKit.Pic("FillingSlot", scene, go.Transform, art, "pip_off", MicroArt.StepBubble("#EED9C4"), new Vector2(130, 560), new Vector2(200, 200));
         var chosenShape = GameUi.Node("FeelingSelection", scene, go.Transform, new Vector2(-130, 560), new Vector2(150, 150)).AddComponent(new Image { PreserveAspect = true });
         var chosenFill = GameUi.Node("FillingSelection", scene, go.Transform, new Vector2(130, 560), new Vector2(150, 150)).AddComponent(new Image { PreserveAspect = true });
         var end = GameUi.Node("EndWindow", scene, go.Transform, new Vector2(0, 150), new Vector2(800, 300));
@@ -149,8 +149,6 @@ public sealed class KitchenRunScreen : ISceneAddOn
             HideOnSelection = [frame.GameObject, selection.GameObject, prompt.GameObject],
         });
         catcher.AddComponent(new PressArea()).Pressed = _ => stage.Pick();
-        _ = shapeSlot;
-        _ = fillSlot;
         go.SetActive(false);
         return stage;
     }
