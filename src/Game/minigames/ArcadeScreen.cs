@@ -138,6 +138,12 @@ public sealed class ArcadeScreen : ISceneAddOn
         var go = GameUi.Node("BallGame", scene, parent, BallGameAt - new Vector2(540, 960), new Vector2(1000, 1300));
         var field = KitchenKit.Pic("Field", scene, go.Transform, art, "arcade_field", ArcadeArt.Field(), new Vector2(0, -350), new Vector2(1000, 1300));
         field.PreserveAspect = false;
+        // A cloud drifts across the sky and comes round again, inside the field.
+        var sky = GameUi.Node("Sky", scene, go.Transform, new Vector2(0, -650), new Vector2(960, 500));
+        sky.AddComponent(new RectMask());
+        var cloud = KitchenKit.Pic("Cloud", scene, sky.Transform, art, "cloud", MicroArt.Cloud(), new Vector2(-620, -60), new Vector2(260, 120));
+        cloud.Color = Color.White.WithAlpha(0.8f);
+        cloud.GameObject.AddComponent(new LoopedLinearMovement { Origin = new Vector2(-620, -60), Target = new Vector2(620, -60), speed = 0.001f });
         const float u = BallGameRules.Unit;
         // Walls and a ceiling keep the ball in the field; the floor is open.
         Wall(scene, go.Transform, "WallLeft", new Vector2(-510, -350), new Vector2(40, 1400));
@@ -149,6 +155,8 @@ public sealed class ArcadeScreen : ISceneAddOn
         player.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic });
         player.AddComponent(new BoxCollider2D { Size = new Vector2(220, 60), IsTrigger = true });
         player.AddComponent(new PlayBunnyAudio());
+        // The zone notes what the ball did to it last (the game's own tools read it).
+        player.AddComponent(new ContactNotifier());
         var bunny = StageBunny.Build(scene, player.Transform, art, new Vector2(0, 135), 260f);
         bunny.GameObject.Name = "Art";
         bunny.GameObject.AddComponent(new Squash { Amount = 0.2f });

@@ -111,12 +111,27 @@ public class ArcadeTests
         var bunny = ball.Player!.Find("Art")!.GameObject.GetComponent<StageBunny>()!;
         Assert.True(game.Host.RunUntil(() => bunny.Heard.Contains("Hitted"), maxSeconds: 3), "the ball never met the bunny");
 
+        // The bunny's zone noted the ball's touch.
+        Assert.Equal(ball.Ball!.GameObject, ball.Player.GameObject.GetComponent<ContactNotifier>()!.lastCollData?.GameObject);
         // Going up now, and never faster than the game's slowing allows for long.
         Assert.True(ball.Ball!.Velocity.Y < 0f);
         game.Host.RunFor(0.2);
         Assert.True(ball.Ball.Velocity.LengthSquared() <= BallGameRules.SlowAboveSquared * 1.01f);
         game.Host.RunFor(2);
         Shots.Save(game.Host, "arcade_ball_rally");
+    }
+
+    [Fact]
+    public void TheCloudCrossesTheSkyStepByStepAndComesRoundAgain()
+    {
+        using var game = ArcadeDesk.Closed();
+        var ball = OpenBallGame(game);
+        var cloud = ball.Transform.Find("Sky/Cloud")!.GameObject.GetComponent<LoopedLinearMovement>()!;
+        cloud.t = 0.9995f;
+        game.Host.RunFor(0.1);
+        // It passed its target, jumped back to its start and goes on from there.
+        Assert.InRange(cloud.t, 0f, 0.01f);
+        Assert.True(cloud.Transform.LocalPosition.X < cloud.Origin.X + 20f);
     }
 
     [Fact]
