@@ -76,6 +76,8 @@ public static class BakeryScene
                 table.Table.BellButton = daily.Bell.GameObject;
                 if (kitchen.timer != null) kitchen.timer.Bell = daily.Bell.GameObject;
             }
+            // The screens that add themselves over the bakery (kitchen runs, the arcade).
+            SceneAddOns.BuildAll(scene, codeArt);
         }
         ChatScene.Build(scene, codeArt);
         TutorialGuide.Build(scene, codeArt);

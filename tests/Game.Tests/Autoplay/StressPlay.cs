@@ -88,6 +88,7 @@ public sealed class StressPlay : IDisposable
         _counting = false;
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
         DailyPayouts.Paid += (currency, amount) => { if (currency == eCurrencyType.coin) _expectedCoins += amount; };
+        MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
     }
