@@ -30,6 +30,8 @@ public sealed class BrindlewoodGame : IGameEntry
         SaveTransferOptions.Register(parser);
         SoundExport.Register(parser);
         parser.AddOption(DesktopStorePage.Option, "ADDRESS", "the game's page in the app store, offered to players who like the game");
+        parser.AddOption(WebServiceSettings.Option, "ADDRESS", "the maker's web service (https, or http on this machine): the games list and reward codes; without it the game stays offline");
+        parser.AddOption(WebServiceSettings.GameNameOption, "NAME", "this game's name to the web service (default \"Brindlewood Bakery\")");
     }
 
     public void Boot(Runtime runtime, GameOptions options)

@@ -41,6 +41,7 @@ public static class GameServices
         if (!runtime.Services.TryGet<IStorePage>(out _))
             runtime.Services.Set<IStorePage>(new DesktopStorePage(options.GetExtra(DesktopStorePage.Option)));
         InlineCurrencyIcons.Register();
+        BindOnline(runtime, options, store);
         return store;
     }
 
@@ -57,6 +58,31 @@ public static class GameServices
         }
         runtime.MakeCurrent();
         LanguageWizard.Start(device.SystemLanguage, options.Language, () => Recipes.currentKitchen);
+    }
+
+    /// <summary>
+    /// The web service's address and this game's name (<c>--web-service</c>, else the save; <c>--game-name</c>) and the
+    /// web requests: real ones when there is an address, none otherwise. A test's own requests are kept.
+    /// </summary>
+    public static WebServiceSettings BindOnline(Runtime runtime, GameOptions options, IKeyStore store)
+    {
+        if (!runtime.Services.TryGet<WebServiceSettings>(out var settings))
+        {
+            settings = WebServiceSettings.From(options.GetExtra(WebServiceSettings.Option), options.GetExtra(WebServiceSettings.GameNameOption), store);
+            runtime.Services.Set(settings);
+        }
+        if (!runtime.Services.TryGet<Brindlewood.Engine.Web.IWebRequests>(out _))
+        {
+            if (settings.IsOnline)
+            {
+                var web = new Brindlewood.Engine.Web.HttpWebRequests();
+                runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(web);
+                runtime.Quitting += web.Dispose;
+            }
+            else runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(Brindlewood.Engine.Web.NullWebRequests.Instance);
+        }
+        if (settings.IsOnline) Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
+        return settings;
     }
 
     /// <summary>Binds both random sources from one seed (the cosmetic one from a seed derived from it).</summary>

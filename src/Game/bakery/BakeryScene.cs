@@ -92,6 +92,7 @@ public static class BakeryScene
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
+            OnlineScene.Build(scene, codeArt);
         }
         ChatScene.Build(scene, codeArt);
     }
