@@ -69,6 +69,7 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
         GameServices.BindChannel(runtime, () => new DesktopChannelSdk(runtime, sprites));
+        GameServices.BindNotifications(runtime, window.IsHeadless);
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
         // Buns and swatches carry their colour's symbol while the setting is on; switching it repaints them.

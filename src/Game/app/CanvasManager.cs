@@ -140,16 +140,13 @@ public sealed class CanvasManager : Component
     /// <summary>Clears the dissolve from the screen.</summary>
     public void FadeOut() => transitionManager?.Fadeout();
 
-    /// <summary>Windows of other screens on top of the bakery (the cross promotion): each closes itself if open and says so.</summary>
-    public readonly List<Func<bool>> otherWindows = [];
-
     /// <summary>Closes the window in front, if one is shown (the back key's second rule); false when none is.</summary>
     public bool CloseTopWindow()
     {
         if (ClockTipOpen) CloseTip();
         else if (goldLess is { IsOpen: true } tip) tip.Hide();
         else if (settings is { IsOpen: true } panel) panel.Close();
-        else if (!otherWindows.Any(close => close())) return false;
+        else if (!TopWindows.Current.CloseTop()) return false;
         return true;
     }
 

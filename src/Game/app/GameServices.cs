@@ -41,6 +41,7 @@ public static class GameServices
         if (!runtime.Services.TryGet<IStorePage>(out _))
             runtime.Services.Set<IStorePage>(new DesktopStorePage(options.GetExtra(DesktopStorePage.Option)));
         InlineCurrencyIcons.Register();
+        if (!runtime.Services.TryGet<IRewardWallet>(out _)) runtime.Services.Set<IRewardWallet>(new InventoryWallet());
         BindOnline(runtime, options, store);
         return store;
     }
@@ -83,6 +84,27 @@ public static class GameServices
         }
         if (settings.IsOnline) Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
         return settings;
+    }
+
+    /// <summary>
+    /// Local notifications: a test's if it set them; in a window, the desktop's, shown through the freedesktop
+    /// notification service while the game runs; headless, none.
+    /// </summary>
+    public static ILocalNotifications BindNotifications(Runtime runtime, bool headless)
+    {
+        if (runtime.Services.TryGet<ILocalNotifications>(out var notifications)) return notifications;
+        if (headless || !OperatingSystem.IsLinux())
+        {
+            runtime.Services.Set<ILocalNotifications>(NullLocalNotifications.Instance);
+            return NullLocalNotifications.Instance;
+        }
+        var desktop = new DesktopNotifications(runtime.Services.Get<IDeviceClock>(),
+            new FreedesktopNotificationBus(null, WebServiceSettings.DefaultGameName),
+            () => DesktopNotifications.WriteIcon(UserFolders.CacheDirectory()));
+        runtime.AddSystem(desktop);
+        runtime.Quitting += desktop.Dispose;
+        runtime.Services.Set<ILocalNotifications>(desktop);
+        return desktop;
     }
 
     /// <summary>Binds both random sources from one seed (the cosmetic one from a seed derived from it).</summary>

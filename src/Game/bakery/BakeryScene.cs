@@ -93,6 +93,7 @@ public static class BakeryScene
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
             CanvasManager.Build(scene, codeArt);
             OnlineScene.Build(scene, codeArt);
+            new GameObject("Notifications", scene).AddComponent(new NotificationManager());
         }
         ChatScene.Build(scene, codeArt);
     }

@@ -15,6 +15,8 @@ public sealed class BrindleCrossInterstatial : Component
 {
     public const string PictureKey = "ImgIntersitial";
     public const string LinkKey = "WebLink";
+    /// <summary>The tutorial's own flag for the finished first run (1 once done).</summary>
+    public const string IntroTutorialKey = "MAIN_TUTORIAL";
     /// <summary>A stored copy larger than this is not read back.</summary>
     public const int MaxStoredChars = 3 * 1024 * 1024;
 
@@ -73,8 +75,7 @@ public sealed class BrindleCrossInterstatial : Component
         }
         else yield break;
         Log.Info("BEFORE TUTORIAL CHECK");
-        var finished = tutorialFinishedKey == TutorialManager.MainTutorialKey ? TutorialManager.isTutorialOver : BrindleSave.Store.GetInt(tutorialFinishedKey) != 0;
-        if (!finished) yield break;
+        if (BrindleSave.Store.GetInt(tutorialFinishedKey) == 0) yield break;
         Log.Info("INSIDE TUTORIAL CHECK");
         yield return new WaitForSeconds(loadingTimeLogo);
         for (var tries = 0; ; tries++)

@@ -58,14 +58,14 @@ public sealed class MoreGames : Component
 
     protected override void Start()
     {
-        CanvasManager.instance?.otherWindows.Add(CloseTop);
+        TopWindows.Current.Add(CloseTop);
         OnGames(CrossPromotionState.games);
     }
 
     protected override void OnDestroy()
     {
         CrossPromotionState.SuccessGamesEvent -= OnGames;
-        CanvasManager.instance?.otherWindows.Remove(CloseTop);
+        TopWindows.Current.Remove(CloseTop);
     }
 
     private void OnGames(BrindleGame[]? games)

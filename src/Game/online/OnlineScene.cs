@@ -127,7 +127,7 @@ public static class OnlineScene
         var interstitial = host.AddComponent(new BrindleCrossInterstatial
         {
             background = picture, webPageBtn = web, gameName = gameName, uiGO = card, closeButton = closeButton,
-            openButton = open, tutorialFinishedKey = TutorialManager.MainTutorialKey,
+            openButton = open, tutorialFinishedKey = BrindleCrossInterstatial.IntroTutorialKey,
         });
         getButton.OnClick.AddListener(interstitial.ClickPromo);
         return interstitial;

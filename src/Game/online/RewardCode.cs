@@ -7,8 +7,8 @@ namespace Brindlewood;
 
 /// <summary>
 /// The code panel's rewards: claim-path answers (already paid by <see cref="RewardCodeClaim"/>) and the channel's gift
-/// path. A gift pays its coins only when the channel says it granted them, bounded like a reply; its tips are notices
-/// that pay nothing more.
+/// path. A gift pays its coins only when the channel says it granted them, bounded like a reply; its answer shows in
+/// the field and pays nothing more.
 /// </summary>
 public sealed class RewardCode : Component
 {
@@ -53,12 +53,12 @@ public sealed class RewardCode : Component
         }
         else
         {
-            Inventory.AddAnimatedCoins(number, Transform.Position);
+            GameState.Service<IRewardWallet>().AddAnimatedCoins(number, Transform.Position);
             text = string.Format(CultureInfo.InvariantCulture, LanguageWizard.GetExtraText(Extra.rowIds.RewardCode_Success), number);
             parent?.SetActive(false);
         }
+        // The answer shows in the field; nothing more is paid for reading it.
         LastGiftText = text;
-        // A notice only: the tip's button closes it and pays nothing more.
-        CanvasManager.instance?.OpenGoldLess(text, null, offer: false);
+        _inputField?.SetTextWithoutNotify(text);
     }
 }

@@ -78,8 +78,9 @@ public static class RewardCodeClaim
     /// <summary>Credits the payout with its flight to the counters.</summary>
     public static void Pay(RewardPayout payout, Vector2 from)
     {
-        if (payout.Coins > 0) Inventory.AddAnimatedCoins(payout.Coins, from);
-        if (payout.Gems > 0) Inventory.AddAnimatedGems(payout.Gems, from);
+        var wallet = GameState.Service<IRewardWallet>();
+        if (payout.Coins > 0) wallet.AddAnimatedCoins(payout.Coins, from);
+        if (payout.Gems > 0) wallet.AddAnimatedGems(payout.Gems, from);
     }
 
     /// <summary>What the service said, from the status and the typed reply; only a 200 with bundles is a redemption.</summary>
