@@ -37,6 +37,8 @@ public sealed record TestGameOptions
     public int Height { get; init; } = 960;
     /// <summary>The device's language (a platform language code); English unless a test says otherwise.</summary>
     public int DeviceLanguage { get; init; } = Languages.English;
+    /// <summary>Services of the test's own (web requests, notifications), bound before the game binds the rest.</summary>
+    public Action<Runtime>? Bind { get; init; }
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
