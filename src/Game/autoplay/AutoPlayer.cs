@@ -83,6 +83,7 @@ public sealed class AutoPlayer : IEngineSystem
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
         new CloseSettingsSkill(),
+        new CloseCrossPromoSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),
