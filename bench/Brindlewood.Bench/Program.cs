@@ -28,6 +28,8 @@ internal static class Program
             if (args[i] == "--frames") frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
         for (var i = 0; i + 1 < args.Length; i++)
             if (args[i] == "--stress") return Stress(double.Parse(args[i + 1], CultureInfo.InvariantCulture), args);
+        for (var i = 0; i + 1 < args.Length; i++)
+            if (args[i] == "--week") return Week(int.Parse(args[i + 1], CultureInfo.InvariantCulture), args);
 
         var data = Path.Combine(Path.GetTempPath(), "bw-bench-" + Guid.NewGuid().ToString("N"));
         try
@@ -75,6 +77,38 @@ internal static class Program
         Console.WriteLine(stress.Report() + string.Create(CultureInfo.InvariantCulture, $" ({clock.Elapsed.TotalSeconds:F0} s)"));
         foreach (var f in stress.Failures) Console.WriteLine("  " + f);
         return stress.Failures.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// DAYS of play by the built-in player, two sessions a day (--minutes M each, default 10) on a manual clock, with
+    /// kills now and then; prints the economy table and, with --out DIR, writes it with its plot (economy.md, economy.png).
+    /// </summary>
+    private static int Week(int days, string[] args)
+    {
+        var seed = 7;
+        var minutes = 10.0;
+        string? outDir = null;
+        for (var i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--seed") seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--minutes") minutes = double.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            if (args[i] == "--out") outDir = args[i + 1];
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"week of play: seed {seed}, {days} days, two sessions of {minutes} simulated minutes a day"));
+        var clock = Stopwatch.StartNew();
+        using var week = new WeekOfPlay(seed) { ShotsFolder = outDir }.Run(days, minutes);
+        var table = week.Table();
+        Console.WriteLine(table);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"({clock.Elapsed.TotalSeconds:F0} s)"));
+        foreach (var f in week.Failures) Console.WriteLine("  " + f);
+        if (outDir != null)
+        {
+            Directory.CreateDirectory(outDir);
+            File.WriteAllText(Path.Combine(outDir, "economy.md"), table);
+            week.Plot(Path.Combine(outDir, "economy.png"));
+            Console.WriteLine("written: " + Path.Combine(outDir, "economy.md") + ", " + Path.Combine(outDir, "economy.png"));
+        }
+        return week.Failures.Count == 0 ? 0 : 1;
     }
 
     /// <summary>What the process holds: its peak and current working set, the managed heap, and the pictures' pixels.</summary>

@@ -24,6 +24,20 @@ public sealed class CanvasManager : Component
     public static CanvasManager? instance { get => S.instance; set => S.instance = value; }
 
     public GameObject? MiniGameButton;
+    /// <summary>The gift log's button and window, the shop button, the new-ingredient panel, the level panel and its letter,
+    /// the trinket panel and the album's memento puzzle: set by the screens that build them.</summary>
+    public GameObject? logButton;
+    public GameObject? giftLog;
+    public GameObject? shopButton;
+    public GameObject? newIngredientBfd;
+    public GameObject? upgradePanel;
+    public GameObject? upgradePanelLetter;
+    public GameObject? trinketBFD;
+    public GameObject? PhotoPuzzle;
+    /// <summary>The screen that shows a kitchen run's rank.</summary>
+    public IWinnerScreen? winnerUI;
+    /// <summary>The message banners, by kind (see <see cref="MessageBanner"/>).</summary>
+    public List<GameObject> Messages = [];
     /// <summary>The clock tip's panel, its text and its accept button.</summary>
     public GameObject? ClockTip;
     public Label? ClockTipText;
@@ -31,8 +45,16 @@ public sealed class CanvasManager : Component
     public Button? ClockTipDecline;
     /// <summary>The tip window for a short purse.</summary>
     public GoldLess? goldLess;
-    /// <summary>The settings panel behind the gear.</summary>
-    public LanguagePanel? settings;
+    /// <summary>The settings screen, from the menu.</summary>
+    public SettingsScreen? settings;
+    /// <summary>The language picker, from the settings.</summary>
+    public LanguagePanel? languagePicker;
+    public MainMenu? mainMenu;
+    /// <summary>
+    /// The full windows in the order the back key looks at them (<see cref="UIWindow"/>); a place is empty until
+    /// its screen is built. Place 16 is the tip window, the last the drop-down menu.
+    /// </summary>
+    public readonly GameObject?[] UIWindows = new GameObject?[(int)UIWindow.Count];
     /// <summary>The dissolve between screens.</summary>
     public TransitionManager? transitionManager;
 
@@ -51,6 +73,32 @@ public sealed class CanvasManager : Component
     {
         if (instance == this) instance = null;
     }
+
+    /// <summary>After a short pause, the winner screen with its rank and what to do when it is closed.</summary>
+    public void EndScreenDelayed(Action? callEnd, int rank) => StartRoutine(EndScreenLater(callEnd, rank));
+
+    public const float EndScreenDelay = 1.7f;
+
+    private System.Collections.IEnumerator EndScreenLater(Action? callEnd, int rank)
+    {
+        yield return new WaitForSeconds(EndScreenDelay);
+        winnerUI?.Show(callEnd, rank);
+    }
+
+    /// <summary>Shows the banner of kind <paramref name="type"/> again from its start.</summary>
+    public void EnableMessage(int type)
+    {
+        if (type < 0 || type >= Messages.Count) return;
+        Messages[type].SetActive(false);
+        Messages[type].SetActive(true);
+    }
+
+    public void EnableEvolution() => upgradePanelLetter?.SetActive(true);
+
+    public void PlayMenuSound() => ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
+
+    /// <summary>The tip window as a plain notice: its text and no buttons.</summary>
+    public void OpenTips(string text, Action? action) => goldLess?.Open(text, action, offer: false);
 
     /// <summary>Shows the tip with <paramref name="text"/>; accepting runs <paramref name="action"/> and closes it.</summary>
     public void OpenClockTip(string text, Action? action)
@@ -140,14 +188,43 @@ public sealed class CanvasManager : Component
     /// <summary>Clears the dissolve from the screen.</summary>
     public void FadeOut() => transitionManager?.Fadeout();
 
-    /// <summary>Closes the window in front, if one is shown (the back key's second rule); false when none is.</summary>
+    /// <summary>Puts a screen's window in its place of the back key's list.</summary>
+    public void SetWindow(UIWindow place, GameObject? window) => UIWindows[(int)place] = window;
+
+    public GameObject? Window(UIWindow place) => UIWindows[(int)place];
+
+    /// <summary>
+    /// The back key's window rule: the first window of the list that is shown is closed (the drop-down menu folds
+    /// up; a window that moves plays itself out), and nothing more; false when none is shown.
+    /// </summary>
     public bool CloseTopWindow()
     {
-        if (ClockTipOpen) CloseTip();
-        else if (goldLess is { IsOpen: true } tip) tip.Hide();
-        else if (settings is { IsOpen: true } panel) panel.Close();
-        else if (!TopWindows.Current.CloseTop()) return false;
-        return true;
+        if (ClockTipOpen)
+        {
+            CloseTip();
+            return true;
+        }
+        for (var i = 0; i < UIWindows.Length; i++)
+        {
+            if (UIWindows[i] is not { IsDestroyed: false, ActiveSelf: true } window) continue;
+            if (i == (int)UIWindow.DropDownMenu)
+            {
+                if (window.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animator>() is { } anim) anim.Play(MenuOpener.CloseState);
+                else window.SetActive(false);
+                return true;
+            }
+            if (window.GetComponent<WindowMotion>() is { } motion)
+            {
+                // A window already on its way out does not count.
+                if (!motion.IsOpen) continue;
+                if (i == (int)UIWindow.Settings && settings != null) settings.Close();
+                else motion.Hide();
+            }
+            else if (i == (int)UIWindow.Tip && goldLess != null) goldLess.Hide();
+            else window.SetActive(false);
+            return true;
+        }
+        return TopWindows.Current.CloseTop();
     }
 
     private void AcceptTip()
@@ -179,17 +256,24 @@ public sealed class CanvasManager : Component
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
+        var banners = MessageBanner.BuildAll(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
-        // The settings: a small gear in the top corner, under the coin and gem counters.
-        var settings = LanguagePanel.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        var picker = LanguagePanel.Build(scene, art);
+        var settings = SettingsScreen.Build(scene, art, picker);
+        // The menu: a round button in the top corner, under the coin and gem counters.
+        var menu = MainMenu.Build(scene, layer.Transform, art, new Vector2(1002, 218));
+        menu.AddEntry(MainMenu.SettingsEntry, "Settings_title", SettingsArt.MenuIcon(MainMenu.SettingsEntry), settings.Open);
         PopupScreens.Build(scene);
         BrindleManager.Build(scene);
         var transition = TransitionManager.Build(scene, art);
 
-        return root.AddComponent(new CanvasManager
+        var manager = root.AddComponent(new CanvasManager
         {
             goldLess = goldLess,
             settings = settings,
+            languagePicker = picker,
+            mainMenu = menu,
+            Messages = banners,
             transitionManager = transition,
             MiniGameButton = arcade,
             ClockTip = tip,
@@ -197,6 +281,11 @@ public sealed class CanvasManager : Component
             ClockTipAccept = accept,
             ClockTipDecline = decline,
         });
+        manager.SetWindow(UIWindow.Settings, settings.window);
+        manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
+        manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
+        root.AddComponent(new AndroidBackButton { canvas = manager });
+        return manager;
     }
 
     private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string? captionRow, Vector2 at, string fill, bool narrow = false)

@@ -36,6 +36,7 @@ public static class GameServices
         }
         if (!runtime.Services.TryGet<ICorrectedClock>(out _))
             runtime.Services.Set<ICorrectedClock>(new CorrectedClock(deviceClock, store, BrindlewoodGame.ClockOffsetKey, BrindlewoodGame.ClockLastSeenKey));
+        if (!runtime.Services.TryGet<SaveLocation>(out _)) runtime.Services.Set(new SaveLocation(Path.GetFullPath(options.DataDirectory)));
         BindRandom(runtime, seed ?? options.Seed ?? FreshSeed());
         BindLanguage(runtime, options);
         if (!runtime.Services.TryGet<IStorePage>(out _))
@@ -82,7 +83,11 @@ public static class GameServices
             }
             else runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(Brindlewood.Engine.Web.NullWebRequests.Instance);
         }
-        if (settings.IsOnline) Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
+        if (settings.IsOnline)
+        {
+            Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
+            if (!runtime.Services.TryGet<IRewardCodeClaim>(out _)) runtime.Services.Set<IRewardCodeClaim>(new SettingsCodeClaim());
+        }
         return settings;
     }
 

@@ -163,15 +163,19 @@ public sealed class PopupNavigationController : BrindleToolManager
             PopNavigationItem();
             return;
         }
-        if (CanvasManager.instance?.CloseTopWindow() == true) return;
+        if (AndroidBackButton.instance is { } bakery)
+        {
+            bakery.Back();
+            return;
+        }
         AskToQuit();
     }
 
     /// <summary>Asks whether to leave the game; yes quits through the runtime (the save is written as it goes).</summary>
-    public ConfirmationPopup? AskToQuit()
+    public ConfirmationPopup? AskToQuit(Action? quit = null)
     {
         if (GetPopup<ConfirmationPopup>(ExitPopupName) is not { } popup) return null;
-        popup.onAccept = () => Runtime.Current.RequestQuit();
+        popup.onAccept = quit ?? (() => Runtime.Current.RequestQuit());
         popup.onCancel = PopNavigationItem;
         PushNavigationItem(popup);
         return popup;

@@ -120,6 +120,9 @@ public sealed class SplashSceneLoader : Component
         if (progressBG != null) GameObject.Destroy(progressBG);
         tapToContinue?.SetActive(false);
 
+        // The bakery comes in through the dissolve: the card fades onto it, covered, and it clears.
+        var dissolve = CanvasManager.instance?.transitionManager;
+        dissolve?.Cover();
         while (gameSplashImage!.Alpha > 0f)
         {
             gameSplashImage.Alpha -= Time.deltaTime * 2f;
@@ -130,6 +133,7 @@ public sealed class SplashSceneLoader : Component
         var splash = GameObject.Scene;
         Runtime.Current.Scenes.MergeScenes(splash, op.Scene);
         ReleasePaintedPixels();
+        dissolve?.Fadeout();
         GameObject.Destroy(Transform.Parent?.GameObject ?? GameObject);
     }
 

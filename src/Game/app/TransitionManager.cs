@@ -223,6 +223,21 @@ public sealed class TransitionManager : Component
         Restart(FadeInRoutine(FadeInFinished));
     }
 
+    /// <summary>Covers the screen at once, face showing, as a fade-in ends (the start-up hands over to the bakery under it).</summary>
+    public void Cover()
+    {
+        StopRoutine(_running);
+        _running = null;
+        TapBlocker?.SetActive(true);
+        if (uiImage != null) uiImage.RaycastTarget = true;
+        _material.SetTexture(DissolveMaterial.TextureName, fadeInGradient);
+        SetThreshold(1f);
+        faceStuff?.SetActive(true);
+    }
+
+    /// <summary>True while the dissolve covers the screen or is moving.</summary>
+    public bool Busy => Running || Threshold > 0f;
+
     public void Fadeout(Action? FadeOutFinished = null)
     {
         _material.SetTexture(DissolveMaterial.TextureName, fadeOutGradient);
@@ -314,6 +329,11 @@ public sealed class TransitionManager : Component
         var face = GameUi.Node("Face", scene, layer.Transform, new Vector2(540, 960), new Vector2(300, 300));
         face.AddComponent(new Image { Sprite = art?.FromSvg("ui/transition_face", FaceSvg()), PreserveAspect = true });
         face.AddComponent(new Animator { Controller = FaceAnimations(), UseUnscaledTime = true });
+        // A long cover (a kitchen being dressed) says it is still on its way.
+        var wait = GameUi.Text("Waiting", scene, face.Transform, "", new Vector2(0, 210), new Vector2(520, 90), GameUi.Heading(56));
+        LanguageLocalize.On(wait, "Splash_Loading", FontMaterialPack.Heading, extra: true);
+        wait.GameObject.SetActive(false);
+        face.AddComponent(new TransitionScreenText { text = wait.GameObject });
         face.SetActive(false);
         return layer.AddComponent(new TransitionManager
         {

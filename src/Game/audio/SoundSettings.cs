@@ -104,6 +104,13 @@ public sealed class SoundSettings : Component
         MuteSFX();
     }
 
+    public void SetNotificationsOn(bool on)
+    {
+        _notifOn = on;
+        notifToggle?.SetIsOnWithoutNotify(on);
+        MuteNotif();
+    }
+
     /// <summary>The shop opened or closed: the music glides to the track of the new state.</summary>
     public void MuteMusic(bool shopOpen)
     {

@@ -84,6 +84,7 @@ public sealed class AutoPlayer : IEngineSystem
         new CloseNoticeSkill(),
         new CloseSettingsSkill(),
         new CloseCrossPromoSkill(),
+        new CentreViewSkill(),
         new ReadChatSkill(),
         new PickUpCoinsSkill(),
         new ServeBunSkill(),

@@ -1,12 +1,18 @@
 namespace Brindlewood;
 
-/// <summary>The settings panel is open (a tap on the gear by mistake): the player looks at it a moment and closes it.</summary>
+/// <summary>
+/// The menu, the settings or the language picker is open (a tap on the menu by mistake): the player looks at it a
+/// moment and closes it, the way it came: the picker first, then the settings, then the menu.
+/// </summary>
 public sealed class CloseSettingsSkill : IAutoPlaySkill
 {
     public bool TryAct(AutoPlayer player)
     {
-        if (player.Find(LanguagePanel.PanelName)?.GetComponent<LanguagePanel>() is not { IsOpen: true, closeButton: { } close }) return false;
-        player.Tap(close.GameObject);
+        var canvas = CanvasManager.instance;
+        if (canvas?.languagePicker is { IsOpen: true, closeButton: { } pickerClose }) player.Tap(pickerClose.GameObject);
+        else if (canvas?.settings is { IsOpen: true, closeButton: { } settingsClose }) player.Tap(settingsClose.GameObject);
+        else if (canvas?.mainMenu is { IsOpen: true, menuButton: { } menuButton }) player.Tap(menuButton);
+        else return false;
         player.Hesitate(0.5f, 1.0f);
         return true;
     }

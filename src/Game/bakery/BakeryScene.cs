@@ -19,6 +19,8 @@ public static class BakeryScene
     public const string DoorLightName = "BGLight";
     public const string DoorLeafName = "door_leaf";
     public const string DoorLightPiece = "door_light";
+    /// <summary>The back wall: the surface a drag pans the room on.</summary>
+    public const string WallPiece = "wall";
 
     public static void Build(Scene scene, ArtSprites art) => Build(scene, art, CodeArt.Current);
 
@@ -50,7 +52,14 @@ public static class BakeryScene
             var go = new GameObject(name, scene, parent);
             var size = sprite?.Size ?? Vector2.Zero;
             go.Transform.LocalPosition = new Vector2(piece.X + piece.PivotX * size.X, piece.Y + piece.PivotY * size.Y);
-            go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 }).Sprite = sprite;
+            var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 });
+            renderer.Sprite = sprite;
+            if (piece.Name == WallPiece)
+            {
+                // A drag on the wall pans the room sideways (presses on what stands before it go to that instead).
+                renderer.RaycastTarget = true;
+                go.AddComponent(new CameraDrag { cameraToMove = camera, limitMinX = view.ViewWidth / 2 + view.MinX, limitMaxX = view.ViewWidth / 2 + view.MaxX });
+            }
             if (piece.Name == DoorLeafName)
             {
                 var back = piece.BackArt.Length > 0 ? art.Get(piece.BackArt, new Vector2(piece.PivotX, piece.PivotY)) : null;

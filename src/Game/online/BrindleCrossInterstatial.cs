@@ -31,6 +31,8 @@ public sealed class BrindleCrossInterstatial : Component
     public bool usingMemory;
     public string tutorialFinishedKey = "";
     public float loadingTimeLogo = 2.1f;
+    /// <summary>How long the card waits for a list that has not come yet, after its first two seconds.</summary>
+    public const float ListWaitSeconds = 30f;
 
     private BrindleGame? _game;
 
@@ -67,6 +69,9 @@ public sealed class BrindleCrossInterstatial : Component
         if (string.IsNullOrEmpty(gameName) || string.IsNullOrEmpty(tutorialFinishedKey))
             Log.Error("BrindleCrossInterstatial: the game name or the tutorial key is not set");
         yield return new WaitForSeconds(2f);
+        // A list still on its way is waited for a while (a first start has no stored one).
+        for (var waited = 0f; CrossPromotionState.games == null && waited < ListWaitSeconds; waited += 0.2f)
+            yield return new WaitForSeconds(0.2f);
         if (CrossPromotionState.games is { } games)
         {
             var chosen = CrossPromoDraw.Interstitial(games, gameName, CrossPromoDraw.Cosmetic);

@@ -78,4 +78,42 @@ public class CameraDragTests
         Flick(game, drag, -40, 3);
         Assert.True(camera.LocalPosition.X > 540f);
     }
+
+    [Fact]
+    public void InTheBakeryADragOnTheWallPansTheRoomWithinItsSparesAndThePlayerBringsItBack()
+    {
+        using var game = TestGame.InTheBakery();
+        var camera = game.Camera.Transform;
+        Assert.Equal(540f, camera.LocalPosition.X, 1);
+        // A long drag to the right shows the room's left end and no further.
+        game.Host.Drag(new Vector2(200, 300), new Vector2(1000, 300), 20);
+        game.Run(1.5);
+        Assert.Equal(270f, camera.LocalPosition.X, 1);
+        Shots.Save(game.Host, "bakery-panned-left");
+        game.Host.Drag(new Vector2(1000, 300), new Vector2(60, 300), 20);
+        game.Run(1.5);
+        Assert.Equal(810f, camera.LocalPosition.X, 1);
+        Shots.Save(game.Host, "bakery-panned-right");
+
+        // While locked the room stays where it is.
+        CameraDrag.Locked = true;
+        try
+        {
+            game.Host.Drag(new Vector2(200, 300), new Vector2(700, 300), 20);
+            game.Run(1);
+            Assert.Equal(810f, camera.LocalPosition.X, 1);
+        }
+        finally { CameraDrag.Locked = false; }
+    }
+
+    [Theory]
+    [InlineData(270f)]
+    [InlineData(810f)]
+    public void ThePlayerOfTheGameDragsAPannedRoomBackToTheMiddle(float x)
+    {
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Arguments = ["--autoplay"] });
+        var camera = game.Camera.Transform;
+        camera.LocalPosition = new Vector2(x, camera.LocalPosition.Y);
+        Assert.True(game.Host.RunUntil(() => MathF.Abs(camera.LocalPosition.X - 540f) <= CentreViewSkill.Tolerance, maxSeconds: 20));
+    }
 }

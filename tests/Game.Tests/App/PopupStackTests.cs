@@ -67,22 +67,48 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void OnePressOfBackClosesTheSettingsAndNothingMore()
+    public void EachPressOfBackClosesOneThingThePickerTheSettingsTheMenuThenAsksToLeave()
     {
         using var game = TestGame.InTheBakery();
-        var settings = CanvasManager.instance!.settings!;
-        game.Host.Tap("Hud/Panel/" + LanguagePanel.OpenButtonName);
-        game.Run(0.2);
+        var canvas = CanvasManager.instance!;
+        var picker = game.OpenLanguagePicker();
+        var settings = canvas.settings!;
+        Assert.True(picker.IsOpen && settings.IsOpen);
+        Assert.False(canvas.mainMenu!.IsOpen);
+
+        game.Host.PressKey(Key.Escape);
+        game.Run(0.5);
+        Assert.False(picker.IsOpen);
         Assert.True(settings.IsOpen);
 
         game.Host.PressKey(Key.Escape);
-        game.Run(0.6);
+        game.Run(0.5);
         Assert.False(settings.IsOpen);
+        Assert.False(settings.window!.ActiveSelf);
+        Assert.Equal(0, Stack.Depth);
+
+        game.Host.Tap(TestGame.MenuButtonPath);
+        game.Run(0.4);
+        Assert.True(canvas.mainMenu.IsOpen);
+        game.Host.PressKey(Key.Escape);
+        game.Run(0.4);
+        Assert.False(canvas.mainMenu.IsOpen);
         Assert.Equal(0, Stack.Depth);
 
         game.Host.PressKey(Key.Escape);
         game.Run(0.6);
         Assert.Equal(PopupNavigationController.ExitPopupName, Stack.Top?.GameObject.Name);
+    }
+
+    [Fact]
+    public void TheWindowsListKeepsItsPlacesTheTipAtSixteenAndTheMenuLast()
+    {
+        using var game = TestGame.InTheBakery();
+        var canvas = CanvasManager.instance!;
+        Assert.Equal(18, canvas.UIWindows.Length);
+        Assert.Same(canvas.goldLess!.GameObject, canvas.UIWindows[16]);
+        Assert.Same(canvas.mainMenu!.menu, canvas.UIWindows[^1]);
+        Assert.Same(canvas.settings!.window, canvas.UIWindows[(int)UIWindow.Settings]);
     }
 
     [Fact]

@@ -92,4 +92,21 @@ public class TransitionTests
         screen.SetActive(false);
         Assert.False(text.ActiveSelf);
     }
+
+    [Fact]
+    public void ACoverThatLastsSaysTheBakeryIsOnItsWayAndClearingHidesIt()
+    {
+        using var game = TestGame.InTheBakery();
+        var dissolve = CanvasManager.instance!.transitionManager!;
+        var wait = dissolve.faceStuff!.Transform.Find("Waiting")!.GameObject;
+        dissolve.Cover();
+        game.Run(2.5);
+        Assert.False(wait.ActiveSelf);
+        game.Run(0.7);
+        Assert.True(wait.ActiveSelf);
+        Assert.Equal(LanguageWizard.GetExtraText("Splash_Loading"), wait.GetComponent<Engine.UI.Label>()!.Text);
+        dissolve.Fadeout();
+        Assert.True(game.Host.RunUntil(() => !dissolve.Busy, maxSeconds: 3));
+        Assert.False(wait.ActiveSelf);
+    }
 }

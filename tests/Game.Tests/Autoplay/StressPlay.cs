@@ -103,7 +103,16 @@ public sealed class StressPlay : IDisposable
         else if (roll < 0.052) _host.PressKey(Key.Escape);
         else if (roll < 0.055) _host.Resize(_random.Range(300, 1200), _random.Range(500, 2000));
         else if (roll < 0.0565) Restart();
+        else if (roll < 0.0585) TapMenu();
         else _host.Pointer(PointerAction.Down, at);
+    }
+
+    /// <summary>The menu button, or its settings entry when the menu is down: the built-in player closes what opens.</summary>
+    private void TapMenu()
+    {
+        var menu = MainMenu.instance;
+        var target = menu is { IsOpen: true } ? menu.Entries.FirstOrDefault() : menu?.menuButton;
+        if (target is { ActiveInHierarchy: true }) _host.Tap(target);
     }
 
     private void Restart(bool asked = false)

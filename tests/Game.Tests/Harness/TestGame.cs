@@ -182,6 +182,38 @@ public sealed class TestGame : IDisposable
     {
         if (!Host.RunUntil(() => GameObject.Find(SplashScene.Name) == null, maxSeconds: 3))
             throw new InvalidOperationException("the splash never went");
+        // The bakery comes in through the dissolve; taps wait for it to clear.
+        if (!Host.RunUntil(() => Current(() => CanvasManager.instance?.transitionManager) is not { Busy: true }, maxSeconds: 3))
+            throw new InvalidOperationException("the dissolve never cleared");
+    }
+
+    public const string MenuButtonPath = "Hud/Panel/" + MainMenu.RootName + "/" + MainMenu.ButtonName;
+    public const string SettingsEntryPath = "Hud/Panel/" + MainMenu.RootName + "/" + MainMenu.DropDownName + "/" + MainMenu.SettingsEntry;
+    public const string SettingsPanelPath = SettingsScreen.ScreenName + "/Window/Panel";
+
+    /// <summary>Opens the menu and taps its settings entry, as a player does; steps until the screen has moved in.</summary>
+    public SettingsScreen OpenSettings()
+    {
+        Host.Tap(MenuButtonPath);
+        Host.RunFor(0.35);
+        Host.Tap(SettingsEntryPath);
+        Host.RunFor(0.45);
+        return Host.Find(SettingsScreen.ScreenName).GetComponent<SettingsScreen>()!;
+    }
+
+    /// <summary>Opens the settings and their language row: the picker, moved in.</summary>
+    public LanguagePanel OpenLanguagePicker()
+    {
+        OpenSettings();
+        return OpenLanguagePickerFromSettings();
+    }
+
+    /// <summary>Taps the open settings' language row: the picker, moved in.</summary>
+    public LanguagePanel OpenLanguagePickerFromSettings()
+    {
+        Host.Tap(SettingsPanelPath + "/" + SettingsScreen.LanguageRowName);
+        Host.RunFor(0.45);
+        return Host.Find(LanguagePanel.PanelName).GetComponent<LanguagePanel>()!;
     }
 
     /// <summary>Enters the bakery, lets the splash fade and waits for the first customer at the counter.</summary>

@@ -65,9 +65,8 @@ public class DeviceLanguageTests
         using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory, DeviceLanguage = Languages.Japanese });
         Assert.Equal(Languages.Japanese, LanguageWizard.currentLanguage);
         Assert.Equal(GameFonts.Of(GameFonts.Japan).FontResource, LanguageWizard.CurrentFont.Resource);
-        game.Host.Tap("Hud/Panel/" + LanguagePanel.OpenButtonName);
-        game.Run(0.2);
-        Assert.Equal(Engine.Text.FontLibrary.Japan, game.Host.Find(LanguagePanel.PanelName + "/Window/Panel/Ribbon/Title").GetComponent<Engine.UI.Label>()!.Style.FontSet);
+        game.OpenSettings();
+        Assert.Equal(Engine.Text.FontLibrary.Japan, game.Host.Find(TestGame.SettingsPanelPath + "/Ribbon/Title").GetComponent<Engine.UI.Label>()!.Style.FontSet);
         Assert.False(game.Store.HasKey(LanguageWizard.SavedLanguageKey));
     }
 }

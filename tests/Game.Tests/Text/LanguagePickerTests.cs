@@ -8,8 +8,6 @@ namespace Brindlewood.Game.Tests.Text;
 /// <summary>The language picker as a player meets it: the gear in the bakery, the rows, the switch, the next start.</summary>
 public class LanguagePickerTests
 {
-    private const string Gear = "Hud/Panel/" + LanguagePanel.OpenButtonName;
-
     private static LanguagePanel Panel(TestGame game) =>
         game.Host.Find(LanguagePanel.PanelName).GetComponent<LanguagePanel>()!;
 
@@ -21,41 +19,43 @@ public class LanguagePickerTests
             .Where(l => l.label != null && l.label.GameObject.ActiveInHierarchy).ToList();
 
     [Fact]
-    public void TheGearOpensThePickerWithTheLanguageInUseMarkedAndTheCloseButtonTheVeilAndBackCloseIt()
+    public void TheSettingsLanguageRowOpensThePickerWithTheLanguageInUseMarkedAndTheCloseButtonTheVeilAndBackCloseIt()
     {
         using var game = TestGame.InTheBakery();
         var panel = Panel(game);
         Assert.False(panel.IsOpen);
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        game.OpenLanguagePicker();
         Assert.True(panel.IsOpen);
         Assert.Equal(LanguageWizard.GetLanguageID(Languages.English), panel.list!.value);
         Assert.Equal("ui/language_row_active", panel.list.RowOf(0)!.Back.Sprite!.Name);
         Assert.All(panel.list.rows.Where(r => r.Language.Code != Languages.English), r => Assert.Equal("ui/language_row", r.Back.Sprite!.Name));
 
         game.Host.Tap(LanguagePanel.PanelName + "/Window/Panel/Close");
-        game.Run(0.2);
+        game.Run(0.4);
         Assert.False(panel.IsOpen);
+        Assert.False(panel.window!.ActiveSelf);
 
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        var settingsPath = TestGame.SettingsPanelPath + "/" + SettingsScreen.LanguageRowName;
+        game.Host.Tap(settingsPath);
+        game.Run(0.45);
         game.Host.Tap(new System.Numerics.Vector2(540, 150)); // the veil above the panel
-        game.Run(0.2);
+        game.Run(0.4);
         Assert.False(panel.IsOpen);
 
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        // Back closes the picker and leaves the settings open under it.
+        game.Host.Tap(settingsPath);
+        game.Run(0.45);
         game.Host.PressKey(Key.Escape);
-        game.Run(0.2);
+        game.Run(0.4);
         Assert.False(panel.IsOpen);
+        Assert.True(game.Host.Find(SettingsScreen.ScreenName).GetComponent<SettingsScreen>()!.IsOpen);
     }
 
     [Fact]
     public void EveryLanguageIsOfferedOnceWrittenInItsOwnScriptAndFont()
     {
         using var game = TestGame.InTheBakery();
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        game.OpenLanguagePicker();
         var list = Panel(game).list!;
         Assert.Equal(13, list.rows.Count);
         Assert.Equal(Enumerable.Range(0, 13), list.rows.Select(r => r.Language.PickerEntry));
@@ -70,23 +70,24 @@ public class LanguagePickerTests
     }
 
     [Fact]
-    public void TheGamesTitleComesUnderThePickerASecondAfterItFirstOpensAndFollowsTheLanguage()
+    public void TheGamesTitleComesUnderTheSettingsASecondAfterTheyFirstOpenAndFollowsTheLanguage()
     {
         using var game = TestGame.InTheBakery();
-        game.Host.Tap(Gear);
-        game.Run(0.8);
-        var title = Panel(game).title!.picture!;
+        var settings = game.OpenSettings();
+        var title = settings.title!.picture!;
         Assert.False(title.GameObject.ActiveSelf);
-        game.Run(0.4);
+        game.Run(0.7);
         Assert.True(title.GameObject.ActiveSelf);
         Assert.Equal("splash/title.svg", title.Sprite!.Name);
-        Shots.Save(game.Host, "language-picker-title");
+        Shots.Save(game.Host, "settings-title");
 
+        game.Host.Tap(TestGame.SettingsPanelPath + "/" + SettingsScreen.LanguageRowName);
+        game.Run(0.45);
         game.Host.Tap(RowPath(Languages.Of(Languages.Korean)));
         game.Host.Step();
         var korean = SplashTitleArt.UsesEnglishPicture(Languages.Of(Languages.Korean)) ? "splash/title.svg" : "splash/title_Korean";
         Assert.Equal(korean, title.Sprite!.Name);
-        Shots.Save(game.Host, "language-picker-title-Korean");
+        Shots.Save(game.Host, "settings-title-Korean");
     }
 
     [Fact]
@@ -112,8 +113,7 @@ public class LanguagePickerTests
     {
         using var game = TestGame.InTheBakery();
         var language = Languages.Of(code);
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        game.OpenLanguagePicker();
         game.Host.Tap(RowPath(language));
         game.Host.Step();
 
@@ -245,11 +245,10 @@ public class LanguagePickerTests
         using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Holding(store), DeviceLanguage = Languages.Korean });
         Assert.Contains(log.Messages, m => m.Contains("77 is not a language of the game", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
-        game.Host.Tap(Gear);
-        game.Run(0.2);
+        game.OpenLanguagePicker();
         Assert.Equal(0, Panel(game).list!.value);
         Assert.All(ShownTexts(game), l => Assert.Equal(Engine.Text.FontLibrary.MainFont, l.label!.Style.FontSet));
-        Assert.Equal(Brindlewood.TextTables.Game.Instance.GetRow("Settings_title")!._EN, game.Host.Find(LanguagePanel.PanelName + "/Window/Panel/Ribbon/Title").GetComponent<Label>()!.Text);
+        Assert.Equal(Brindlewood.TextTables.Game.Instance.GetRow("Settings_title")!._EN, game.Host.Find(TestGame.SettingsPanelPath + "/Ribbon/Title").GetComponent<Label>()!.Text);
     }
 
     [Fact]
