@@ -30,7 +30,11 @@ public static class OnlineScene
         canvasGo.AddComponent(new Canvas { SortingOrder = 115 });
         var layer = GameUi.Layer("Layer", scene, canvasGo.Transform);
 
-        var buttonGo = GameUi.Node(ButtonName, scene, layer.Transform, new Vector2(1002, 334), new Vector2(104, 110));
+        // The button sits just under the screen layer, so the menu's drop-down covers it when it opens.
+        var buttonCanvas = new GameObject("MoreGamesButtonCanvas", scene, root.Transform);
+        buttonCanvas.AddComponent(new Canvas { SortingOrder = 99 });
+        var buttonLayer = GameUi.Layer("Layer", scene, buttonCanvas.Transform);
+        var buttonGo = GameUi.Node(ButtonName, scene, buttonLayer.Transform, new Vector2(1002, 334), new Vector2(104, 110));
         buttonGo.AddComponent(new Image { Sprite = art?.FromSvg("ui/more_games_button", CrossPromoArt.MoreGamesButton()), RaycastTarget = true, PreserveAspect = true });
         var openButton = buttonGo.AddComponent(new Button());
         buttonGo.SetActive(false);
