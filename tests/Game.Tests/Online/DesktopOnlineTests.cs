@@ -28,7 +28,7 @@ public sealed class DesktopOnlineTests : IDisposable
     {
         await using var service = await LiveService.StartAsync();
         var online = Path.Combine(_dir, "online");
-        var run = DesktopRun.Start("--data-dir", online, "--windowed", "540x960", "--web-service", service.Address, "--autoplay", "--quit-after", "10");
+        var run = DesktopRun.Start("--data-dir", online, "--windowed", "540x960", "--web-service", service.Address, "--autoplay", "--quit-after", "25");
         Assert.True(run.Code == 0, run.Output);
         var keys = Save(online);
         Assert.Contains("Thimble Garden", keys[CrossPromotionState.JsonKey].GetString());

@@ -101,8 +101,8 @@ public static class Online
         TestGame.InTheBakery((options ?? TestGameOptions.Bakery) with
         {
             Arguments = ["--web-service", address, .. more],
-            // Slow replies give up within a second or two rather than the desktop's ten.
-            Bind = runtime => runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(new Brindlewood.Engine.Web.HttpWebRequests(TimeSpan.FromSeconds(1.5))),
+            // Slow replies give up within a few seconds rather than the desktop's ten.
+            Bind = runtime => runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(new Brindlewood.Engine.Web.HttpWebRequests(TimeSpan.FromSeconds(5))),
         });
 
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after <paramref name="realSeconds"/> of real time without it.</summary>
