@@ -85,6 +85,10 @@ public static class GameServices
         }
         if (settings.IsOnline)
         {
+            // Answers come back to the main thread through the dispatcher, made here at boot rather than mid-frame.
+            if (!runtime.Services.TryGet<Brindlewood.Engine.Web.MainThreadWebRequests>(out _))
+                runtime.Services.Set(new Brindlewood.Engine.Web.MainThreadWebRequests(runtime.Services.Get<Brindlewood.Engine.Web.IWebRequests>(),
+                    Brindlewood.Engine.Web.MainThreadDispatcher.Install(runtime)));
             Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
             if (!runtime.Services.TryGet<IRewardCodeClaim>(out _)) runtime.Services.Set<IRewardCodeClaim>(new SettingsCodeClaim());
         }

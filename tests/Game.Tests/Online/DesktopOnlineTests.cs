@@ -4,6 +4,7 @@ namespace Brindlewood.Game.Tests.Online;
 
 /// <summary>The real desktop executable, offscreen, with the web service's address on its command line.</summary>
 [Trait("Category", "Smoke")]
+[Collection(DesktopOnlineRuns.Name)]
 public sealed class DesktopOnlineTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "bw-online-" + Guid.NewGuid().ToString("N"));
@@ -48,4 +49,11 @@ public sealed class DesktopOnlineTests : IDisposable
         Assert.True(run.Code == 0, run.Output);
         Assert.Contains("the game stays offline", File.ReadAllText(Path.Combine(data, "log.txt")));
     }
+}
+
+/// <summary>The online desktop runs go on their own, after the rest, so they do not crowd the other desktop runs' timing.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DesktopOnlineRuns
+{
+    public const string Name = "Desktop online runs";
 }
