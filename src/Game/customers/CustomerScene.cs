@@ -31,7 +31,7 @@ public static class CustomerScene
         var backNode = new GameObject("BackNode", scene, bakery);
         backNode.Transform.LocalPosition = door;
 
-        var crowd = BuildCrowd(scene, background, layout, art);
+        DressFront(scene, background, layout, art);
 
         var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
@@ -40,8 +40,6 @@ public static class CustomerScene
         var golden = Picture(scene, bakery, "GoldenHearth", art.FromSvg("ui/golden_heart", RequestArt.GoldenHeart()),
             counter + new Vector2(0, -560), new Vector2(240, 240), BubbleOrder + 20);
         golden.GameObject.SetActive(false);
-
-        BuildSign(scene, background, art);
 
         var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
 
@@ -66,10 +64,20 @@ public static class CustomerScene
         queue.ShopFront = new GameObject("ShopFront", scene, bakery).AddComponent(new ShopFrontPresenter
         {
             Queue = queue,
-            DoorLight = background.FindDeep(BakeryScene.DoorLightName)?.GameObject,
-            Crowd = crowd,
         });
         return queue;
+    }
+
+    /// <summary>The front of a kitchen's room: the crowd behind its door and the wait-time sign on it.</summary>
+    public static void DressFront(Scene scene, Transform room, RoomLayout layout, CodeArt art)
+    {
+        var crowd = BuildCrowd(scene, room, layout, art);
+        BuildSign(scene, room, art);
+        if (room.GameObject.GetComponent<KitchenBackground>() is { } kitchen)
+        {
+            kitchen.Crowd = crowd;
+            kitchen.DoorLight ??= room.FindDeep(BakeryScene.DoorLightName)?.GameObject;
+        }
     }
 
     /// <summary>
