@@ -55,6 +55,20 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
         return Browse(player);
     }
 
+    /// <summary>Nothing else is on the screen: no window of the bakery, no popup, no game of the arcade.</summary>
+    private static bool BakeryIsBare()
+    {
+        if (PopupNavigationController.instance is { Depth: > 0 }) return false;
+        if (MinigameManager.instance?.Screen is { ActiveInHierarchy: true }) return false;
+        if (CanvasManager.instance is { } canvas)
+        {
+            if (canvas.ClockTipOpen) return false;
+            for (var i = 0; i < (int)UIWindow.Count; i++)
+                if (canvas.Window((UIWindow)i) is { IsDestroyed: false, ActiveInHierarchy: true }) return false;
+        }
+        return true;
+    }
+
     private bool Browse(AutoPlayer player)
     {
         // The menu is down for a look at the keepsakes: the entry is tapped.
@@ -74,7 +88,7 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
         }
         if (Brindlewood.Engine.Time.unscaledTime < _nextBrowse || KeepsakeWindow.AnyOpen || Chat.ChatRunning) return false;
         if (ClientsManager.instance is { } queue && (queue.mainClient != null || ClientsManager.TryingSpawningLove)) return false;
-        if (MainMenu.instance is not { menuButton: { ActiveInHierarchy: true } button } main || main.IsOpen) return false;
+        if (MainMenu.instance is not { menuButton: { ActiveInHierarchy: true } button } main || main.IsOpen || !BakeryIsBare()) return false;
         _nextBrowse = Brindlewood.Engine.Time.unscaledTime + BrowseEvery * (0.7f + (float)player.Random.NextDouble() * 0.6f);
         _pagesLeft = _albumNext ? 1 + (int)(player.Random.NextDouble() * 3) : 0;
         _pending = _albumNext ? KeepsakeScreens.AlbumButtonName : KeepsakeScreens.GiftLogButtonName;
