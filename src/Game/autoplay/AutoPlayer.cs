@@ -104,6 +104,7 @@ public sealed class AutoPlayer : IEngineSystem
         new ClearPlatesSkill(),
         new BakeSkill(),
         new ArcadeSkill(),
+        new BrowseKeepsakesSkill(),
     ];
 
     /// <summary>What the player did and what the screen shows now, for the log.</summary>

@@ -2,19 +2,13 @@ namespace Brindlewood;
 
 /// <summary>
 /// The keepsake windows: a new trinket's card is read a moment and closed, the gift log it leads to is looked
-/// over and closed, and the album is leafed through a page or two and closed. Now and then, while nobody waits at
-/// the counter, the player opens the album or the gift log from the bakery's menu just to look.
+/// over and closed, and the album is leafed through a page or two (as many as <see cref="BrowseKeepsakesSkill"/>
+/// asked for) and closed.
 /// </summary>
 public sealed class KeepsakesSkill : IAutoPlaySkill
 {
-    /// <summary>Seconds of play between two looks at the keepsakes for their own sake.</summary>
-    public const float BrowseEvery = 75f;
-
-    private int _pagesLeft;
-    private float _nextBrowse = BrowseEvery;
-    private bool _albumNext = true;
-    private string? _pending;
-    private float _pendingUntil;
+    /// <summary>Pages still to turn in the album now open.</summary>
+    public int PagesLeft { get; set; }
 
     public bool TryAct(AutoPlayer player)
     {
@@ -40,9 +34,9 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
                 player.Hesitate(0.4f, 0.8f);
                 return true;
             }
-            if (_pagesLeft > 0 && album.nextButton != null)
+            if (PagesLeft > 0 && album.nextButton != null)
             {
-                _pagesLeft--;
+                PagesLeft--;
                 player.Tap(album.nextButton.GameObject);
                 player.Hesitate(0.6f, 1.4f);
                 return true;
@@ -52,50 +46,6 @@ public sealed class KeepsakesSkill : IAutoPlaySkill
             player.Hesitate(0.5f, 1.0f);
             return true;
         }
-        return Browse(player);
-    }
-
-    /// <summary>Nothing else is on the screen: no window of the bakery, no popup, no game of the arcade.</summary>
-    private static bool BakeryIsBare()
-    {
-        if (PopupNavigationController.instance is { Depth: > 0 }) return false;
-        if (MinigameManager.instance?.Screen is { ActiveInHierarchy: true }) return false;
-        if (CanvasManager.instance is { } canvas)
-        {
-            if (canvas.ClockTipOpen) return false;
-            for (var i = 0; i < (int)UIWindow.Count; i++)
-                if (canvas.Window((UIWindow)i) is { IsDestroyed: false, ActiveInHierarchy: true }) return false;
-        }
-        return true;
-    }
-
-    private bool Browse(AutoPlayer player)
-    {
-        // The menu is down for a look at the keepsakes: the entry is tapped.
-        if (_pending is { } entryName)
-        {
-            var menu = MainMenu.instance;
-            var entry = player.Find(entryName);
-            if (menu is { IsOpen: true } && entry is { ActiveInHierarchy: true })
-            {
-                _pending = null;
-                player.Tap(entry);
-                player.Hesitate(0.8f, 1.5f);
-                return true;
-            }
-            if (Brindlewood.Engine.Time.unscaledTime < _pendingUntil) return false;
-            _pending = null;
-        }
-        if (Brindlewood.Engine.Time.unscaledTime < _nextBrowse || KeepsakeWindow.AnyOpen || Chat.ChatRunning) return false;
-        if (ClientsManager.instance is { } queue && (queue.mainClient != null || ClientsManager.TryingSpawningLove)) return false;
-        if (MainMenu.instance is not { menuButton: { ActiveInHierarchy: true } button } main || main.IsOpen || !BakeryIsBare()) return false;
-        _nextBrowse = Brindlewood.Engine.Time.unscaledTime + BrowseEvery * (0.7f + (float)player.Random.NextDouble() * 0.6f);
-        _pagesLeft = _albumNext ? 1 + (int)(player.Random.NextDouble() * 3) : 0;
-        _pending = _albumNext ? KeepsakeScreens.AlbumButtonName : KeepsakeScreens.GiftLogButtonName;
-        _pendingUntil = Brindlewood.Engine.Time.unscaledTime + 3f;
-        _albumNext = !_albumNext;
-        player.Tap(button);
-        player.Hesitate(0.5f, 0.9f);
-        return true;
+        return false;
     }
 }
