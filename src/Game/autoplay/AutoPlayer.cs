@@ -82,15 +82,28 @@ public sealed class AutoPlayer : IEngineSystem
         new PassSplashSkill(),
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
+        new ShopErrandsSkill(),
+        new ClaimDailyRewardSkill(),
+        new CloseAdvertNoticeSkill(),
+        new VisitBankSkill(),
+        new VisitGemDogSkill(),
+        new RingBellSkill(),
         new CloseSettingsSkill(),
         new TakeLevelSkill(),
         new FollowHandSkill(),
+        new CloseCrossPromoSkill(),
         new CentreViewSkill(),
         new ReadChatSkill(),
+        new MicroGameSkill(),
+        new KitchenRunSkill(),
+        new OpenRewardDisplaySkill(),
+        new KeepsakesSkill(),
         new PickUpCoinsSkill(),
+        new CollectPresentSkill(),
         new ServeBunSkill(),
         new ClearPlatesSkill(),
         new BakeSkill(),
+        new ArcadeSkill(),
     ];
 
     /// <summary>What the player did and what the screen shows now, for the log.</summary>
@@ -161,6 +174,11 @@ public sealed class AutoPlayer : IEngineSystem
     public void TapWorld(Vector2 world) => _hand.Tap(ScreenPoints.WorldToWindow(_window.Width, _window.Height, world));
 
     public void TapReference(Vector2 reference) => _hand.Tap(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, reference));
+
+    public void HoverReference(Vector2 reference) => _hand.Hover(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, reference));
+
+    public void DragReference(Vector2 from, Vector2 to, int steps = 12) =>
+        _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to), steps);
 
     public void DragWorld(Vector2 from, Vector2 to) =>
         _hand.Drag(ScreenPoints.WorldToWindow(_window.Width, _window.Height, from), ScreenPoints.WorldToWindow(_window.Width, _window.Height, to));

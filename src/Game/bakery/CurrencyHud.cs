@@ -26,7 +26,7 @@ public static class CurrencyHud
     /// <summary>Where the shop level's star and bar sit.</summary>
     public static readonly Vector2 ExperienceAt = new(296, 92);
 
-    public static void Build(Scene scene, Transform bakery, RoomLayout layout, CodeArt art)
+    public static void Build(Scene scene, Transform bakery, RoomLayout layout, CodeArt art, Transform? love = null, Transform? star = null)
     {
         var coinIcon = art.FromSvg("ui/hud_coin", CurrencyArt.CoinIcon());
         var gemIcon = art.FromSvg("ui/hud_gem", CurrencyArt.GemIcon());
@@ -52,8 +52,8 @@ public static class CurrencyHud
             slot.Transform.LocalPosition = Spot(layout, "bread_slot_" + i, new Vector2(152 + 228 * i, 1196));
             targets[(int)ParticleManager.eParticleTarget.slot1 + i] = slot.Transform;
         }
-        targets[(int)ParticleManager.eParticleTarget.love] = bakery.Find("LoveBar");
-        targets[(int)ParticleManager.eParticleTarget.star] = bakery.Find("StarBar");
+        targets[(int)ParticleManager.eParticleTarget.love] = love;
+        targets[(int)ParticleManager.eParticleTarget.star] = star;
 
         var particles = new GameObject("RewardParticles", scene);
         particles.AddComponent(new Canvas { SortingOrder = ParticlesOrder });

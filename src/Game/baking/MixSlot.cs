@@ -35,6 +35,9 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     /// <summary>An ingredient or cookbook was chosen.</summary>
     public static event MixEvent? OnMixAdded { add => S.OnMixAdded += value; remove => S.OnMixAdded -= value; }
 
+    /// <summary>Tells the listeners a slot's ingredient went onto the table (a book chosen from a menu).</summary>
+    public static void RaiseMixAdded(MixSlot slot) => S.OnMixAdded?.Invoke(slot);
+
     /// <summary>The id of the slot chosen last.</summary>
     public static int BreadID { get => S.BreadID; set => S.BreadID = value; }
 

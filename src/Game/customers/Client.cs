@@ -170,9 +170,7 @@ public sealed class Client : Component
     public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
     {
         Log.Info("REQUEST: " + request);
-        var store = BrindleSave.Store;
-        var served = store.GetInt("servedNumber") + 1;
-        store.SetInt("servedNumber", served);
+        var served = ServedToday.Add();
         if (Queue is { } queue) queue.servedNumber = served;
 
         var wanted = Bun.Of(asked, RecipeSubType);

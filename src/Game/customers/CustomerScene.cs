@@ -31,7 +31,7 @@ public static class CustomerScene
         var backNode = new GameObject("BackNode", scene, bakery);
         backNode.Transform.LocalPosition = door;
 
-        var crowd = BuildCrowd(scene, background, layout, art);
+        DressFront(scene, background, layout, art);
 
         var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
@@ -41,14 +41,12 @@ public static class CustomerScene
             counter + new Vector2(0, -560), new Vector2(240, 240), BubbleOrder + 20);
         golden.GameObject.SetActive(false);
 
-        BuildSign(scene, background, art);
-
         var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
 
         // What a visit brings: love and the critic's stars; the coins it pays come with the counters.
-        var loveBar = new GameObject("LoveBar", scene, bakery).AddComponent(new LoveBar());
-        var starBar = new GameObject("StarBar", scene, bakery).AddComponent(new StarBar());
-        CurrencyHud.Build(scene, bakery, layout, art);
+        var (loveBar, starBar, loveIcon, starIcon) = KeepsakeScreens.BuildBars(scene, art);
+        CurrencyHud.Build(scene, bakery, layout, art, loveIcon, starIcon);
+        KeepsakeScreens.Build(scene, bakery, art, loveBar, starBar, Spot(layout, "counter_coins", new Vector2(690, 990)).Y);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         var queue = managerGo.AddComponent(new ClientsManager
@@ -66,10 +64,20 @@ public static class CustomerScene
         queue.ShopFront = new GameObject("ShopFront", scene, bakery).AddComponent(new ShopFrontPresenter
         {
             Queue = queue,
-            DoorLight = background.FindDeep(BakeryScene.DoorLightName)?.GameObject,
-            Crowd = crowd,
         });
         return queue;
+    }
+
+    /// <summary>The front of a kitchen's room: the crowd behind its door and the wait-time sign on it.</summary>
+    public static void DressFront(Scene scene, Transform room, RoomLayout layout, CodeArt art)
+    {
+        var crowd = BuildCrowd(scene, room, layout, art);
+        BuildSign(scene, room, art);
+        if (room.GameObject.GetComponent<KitchenBackground>() is { } kitchen)
+        {
+            kitchen.Crowd = crowd;
+            kitchen.DoorLight ??= room.FindDeep(BakeryScene.DoorLightName)?.GameObject;
+        }
     }
 
     /// <summary>

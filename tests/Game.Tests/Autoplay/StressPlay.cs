@@ -87,6 +87,8 @@ public sealed class StressPlay : IDisposable
         _log = Log.Capture();
         _counting = false;
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
+        DailyPayouts.Paid += (currency, amount) => { if (currency == eCurrencyType.coin) _expectedCoins += amount; };
+        MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
     }

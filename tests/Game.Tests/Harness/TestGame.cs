@@ -393,6 +393,7 @@ public sealed class TestGame : IDisposable
         if (_memory != null) runtime.Services.Set(_memory);
         if (_clock != null) runtime.Services.Set<IDeviceClock>(_clock);
         runtime.Services.Set<IDeviceFacts>(new TestDeviceFacts(Options.DeviceLanguage));
+        Options.Bind?.Invoke(runtime);
         if (_channel != null)
         {
             runtime.Services.Set<IChannelSdk>(_channel);
@@ -413,6 +414,9 @@ public sealed class TestGame : IDisposable
                 SoundWarmUp.Start().Wait();
                 // With --autoplay among the arguments the game's own player plays it.
                 new AutoPlayGame(new BrindlewoodGame()).Boot(runtime, options);
+                var savesOnly = Options.Arguments.Any(a => a is "--export-save" or "--import-save");
+                if (!Options.DailyRewardDue && !savesOnly && DateEvents.GetDate(DailyReward.DailyRewardKey) == DateTime.MinValue)
+                    DateEvents.UpdateDatePair(DailyReward.DailyRewardKey, DailyDates.Tomorrow(DateEvents.CorrectedNow));
                 break;
             case TestScene.EmptyStage stage:
                 GameServices.BindCore(runtime, options);

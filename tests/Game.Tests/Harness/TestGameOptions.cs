@@ -47,6 +47,13 @@ public sealed record TestGameOptions
     /// (<see cref="TestStore.Holding"/>, <see cref="TestStore.InFolder"/>) is always played as it is.
     /// </summary>
     public TutorialStage? Tutorial { get; init; } = TutorialStage.Over;
+    /// <summary>
+    /// Whether the day's reward is still to be paid when the game starts. Off, the player had it already today
+    /// (its window does not stand over the bakery); the daily reward's own tests switch it on.
+    /// </summary>
+    public bool DailyRewardDue { get; init; }
+    /// <summary>Services of the test's own (web requests, notifications), bound before the game binds the rest.</summary>
+    public Action<Runtime>? Bind { get; init; }
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
