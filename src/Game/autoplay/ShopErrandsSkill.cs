@@ -232,7 +232,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         Runtime.Current.Scenes.Find(ProgressionScreens.ShelfScreenName)?.Transform.Find("Window/Panel")?.GameObject.GetComponent<LoadCookbook>();
 
     private static bool AnyWindowOpen() =>
-        ShopUpgrader.instance is { IsOpen: true } ||
+        ShopUpgrader.instance is { IsOpen: true } || MinigameManager.instance is { IsOpen: true } || MiniGameManager.instance is { RunOpen: true } ||
         CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true }) ||
         KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
         FindShelf() is { IsOpen: true } || CookBook.instance is { IsOpen: true };
