@@ -7,7 +7,7 @@ namespace Brindlewood;
 /// the purse allows, tries the wardrobe (a surprise when it can pay, otherwise something it owns), or goes to the
 /// other kitchen (buying the seaside one once it has the coins, and coming back a few closings later), always keeping
 /// a few coins back. Each errand
-/// is a handful of taps: open the menu, pick the entry, do the thing, close the window. One errand per closing.
+/// is a handful of taps: open the menu, pick the entry, do the thing, close the window. Two errands per closing at most.
 /// </summary>
 public sealed class ShopErrandsSkill : IAutoPlaySkill
 {
@@ -23,14 +23,21 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
     private int _steps;
     private bool _sawOpen;
     private int _closings;
-    private int _lastSwitch;
     private int _wardrobeTries;
+    private int _thisSpell;
+
+    /// <summary>Errands run while the door is shut, at most.</summary>
+    public const int PerClosing = 2;
     private int _startKitchen;
 
     /// <summary>Errands finished in this run, by kind.</summary>
     public int CookbooksBought { get; private set; }
     public int WardrobeVisits { get; private set; }
     public int KitchenChanges { get; private set; }
+
+    /// <summary>Errands begun, and given up because something stood in the way.</summary>
+    public int Started { get; private set; }
+    public int GivenUp { get; private set; }
 
     public bool TryAct(AutoPlayer player)
     {
@@ -39,6 +46,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         if (++_steps > MostSteps)
         {
             // Something stood in the way (a careless tap, a window that would not open): put everything away.
+            GivenUp++;
             Finish(player);
             return CloseAll(player);
         }
@@ -54,17 +62,27 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
 
     private bool Start()
     {
-        if (ClientsManager.isShopOpen || !_sawOpen || !TutorialManager.isTutorialOver || KitchenSelector.Switching) return false;
+        if (ClientsManager.isShopOpen || (!_sawOpen && _thisSpell >= PerClosing) || !TutorialManager.isTutorialOver || KitchenSelector.Switching) return false;
         if (Mixes.instance is { isCooking: true } || MainMenu.instance == null || AnyWindowOpen()) return false;
         if (CanvasManager.instance?.transitionManager is { Busy: true }) return false;
+        if (_sawOpen) _thisSpell = 0;
         _sawOpen = false;
+        _thisSpell++;
         _closings++;
         var coins = Inventory.GetCoinCount() - Reserve;
-        if (!KitchenSelector.IsKitchenUnlocked(1) && coins >= KitchenPrice) _errand = Errand.Kitchen;
-        else if (KitchenSelector.IsKitchenUnlocked(1) && _closings - _lastSwitch >= 3) _errand = Errand.Kitchen;
-        // Otherwise books and the wardrobe take turns.
-        else if (_closings % 2 == 1 && Recipes.GetTotalUnlockedBooks() < Recipes.TotalRecipes && coins >= Recipes.bookPrice) _errand = Errand.Cookbook;
-        else _errand = Errand.Wardrobe;
+        // The seaside kitchen first, once it can be paid for; then the errands take turns: a book, the wardrobe,
+        // the other kitchen, skipping what the purse cannot pay.
+        if (!KitchenSelector.IsKitchenUnlocked(1)) _errand = coins >= KitchenPrice ? Errand.Kitchen : Errand.None;
+        Errand[] turns = [Errand.Cookbook, Errand.Wardrobe, Errand.Kitchen];
+        for (var i = 0; i < turns.Length && _errand == Errand.None; i++)
+        {
+            var next = turns[(_closings + i) % turns.Length];
+            if (next == Errand.Cookbook && (Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes || coins < Recipes.bookPrice)) continue;
+            if (next == Errand.Kitchen && !KitchenSelector.IsKitchenUnlocked(1)) continue;
+            _errand = next;
+        }
+        if (_errand == Errand.None) return false;
+        Started++;
         _step = 0;
         _steps = 0;
         _startKitchen = Recipes.currentKitchen;
@@ -203,11 +221,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
 
     private bool FinishKitchen(AutoPlayer player, bool changed)
     {
-        if (changed)
-        {
-            KitchenChanges++;
-            _lastSwitch = _closings;
-        }
+        if (changed) KitchenChanges++;
         Finish(player);
         return true;
     }
@@ -218,6 +232,8 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         Runtime.Current.Scenes.Find(ProgressionScreens.ShelfScreenName)?.Transform.Find("Window/Panel")?.GameObject.GetComponent<LoadCookbook>();
 
     private static bool AnyWindowOpen() =>
+        ShopUpgrader.instance is { IsOpen: true } || MinigameManager.instance is { IsOpen: true } || MiniGameManager.instance is { RunOpen: true } ||
+        CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true }) ||
         KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
         FindShelf() is { IsOpen: true } || CookBook.instance is { IsOpen: true };
 

@@ -3,8 +3,9 @@ using Brindlewood.TextTables;
 namespace Brindlewood;
 
 /// <summary>
-/// The way to the coin bank from a screen that found the purse short (the kitchen selector). The bank listens to
-/// <see cref="Requested"/> and opens itself; while nothing listens, the tip window says the coins are short.
+/// The way to the coin bank from a screen that found the purse short (the kitchen selector): anything listening to
+/// <see cref="Requested"/> is told, and the bakery's coin bank opens; without a bank the tip window says the coins
+/// are short.
 /// </summary>
 public static class CoinBankLink
 {
@@ -27,11 +28,8 @@ public static class CoinBankLink
     public static void Open()
     {
         S.Opened++;
-        if (S.Requested is { } open)
-        {
-            open();
-            return;
-        }
+        S.Requested?.Invoke();
+        if (BankIAP.OpenBank()) return;
         GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
     }
 }

@@ -5,7 +5,8 @@ namespace Brindlewood;
 
 /// <summary>
 /// The cook-book panel: the six books of the kitchen, the owned ones to choose, and the Cook button that starts a
-/// kitchen run of the chosen book (<see cref="StartCooking"/>, heard through <see cref="CookingRequested"/>). Its
+/// kitchen run of the chosen book (<see cref="StartCooking"/>, through <see cref="CookingSeam"/>; also told to
+/// <see cref="CookingRequested"/>). Its
 /// purchase button buys the next book the same way the shelf does.
 /// </summary>
 public sealed class CookBook : Component
@@ -26,7 +27,7 @@ public sealed class CookBook : Component
     /// <summary>Raised by the Cook button with the chosen recipe type: the kitchen run starts on it.</summary>
     public static event CookEvent? CookingRequested { add => S.CookingRequested += value; remove => S.CookingRequested -= value; }
 
-    /// <summary>True once a kitchen run listens to the Cook button.</summary>
+    /// <summary>True while something besides the kitchen runs listens to the Cook button.</summary>
     public static bool HasCookingListener => S.CookingRequested != null;
 
     public CookBookSlot?[] slots = [];
@@ -111,11 +112,13 @@ public sealed class CookBook : Component
         StartCooking(selectedSlot.id);
     }
 
+    /// <summary>Starts a kitchen run of <paramref name="recipe"/>; the panel goes once the run has started (a run
+    /// refused, say with every bread slot full, leaves it open).</summary>
     public void StartCooking(int recipe)
     {
         if (!Recipes.IsTypeUnlocked(recipe)) return;
-        Close();
         S.CookingRequested?.Invoke(recipe);
+        if (CookingSeam.StartCooking(recipe)) Close();
     }
 
     /// <summary>Buys the next book, as the shelf sells it, and shows it here.</summary>

@@ -136,16 +136,18 @@ public class AutoPlayerTests
         KitchenSelector.OnKitchenChanged += kitchens.Add;
         var errands = game.Runtime.Services.Get<AutoPlayer>().Skills.OfType<ShopErrandsSkill>().Single();
 
-        for (var t = 0; t < 900 && !(kitchens.Count >= 2 && errands.CookbooksBought > 0 && errands.WardrobeVisits > 0); t++)
+        for (var t = 0; t < 1200 && !(kitchens.Count >= 2 && errands.CookbooksBought > 0 && errands.WardrobeVisits > 0); t++)
         {
             game.Run(1);
-            game.Clock.Advance(TimeSpan.FromSeconds(1));
+            // While the door counts down the afternoon goes by faster.
+            game.Clock.Advance(TimeSpan.FromSeconds(ClientsManager.isShopOpen ? 1 : 6));
         }
 
         Assert.True(KitchenSelector.IsKitchenUnlocked(1), "changes " + errands.KitchenChanges + ", books " + errands.CookbooksBought + ", wardrobe " + errands.WardrobeVisits + ", coins " + Inventory.GetCoinCount() + ", open " + ClientsManager.isShopOpen + ", tutorial over " + TutorialManager.isTutorialOver);
+        Assert.True(kitchens.Count >= 2, "kitchens " + string.Join(",", kitchens) + " (errands " + errands.Started + ", given up " + errands.GivenUp + ", books " + errands.CookbooksBought + ", wardrobe " + errands.WardrobeVisits + ")");
         Assert.Equal([1, 0], kitchens.Take(2));
         Assert.True(errands.CookbooksBought > 0, "no cookbook bought");
-        Assert.True(errands.WardrobeVisits > 0, "the wardrobe was never tried");
+        Assert.True(errands.WardrobeVisits > 0, "the wardrobe was never tried (errands " + errands.Started + ", given up " + errands.GivenUp + ", kitchens " + errands.KitchenChanges + ", books " + errands.CookbooksBought + ")");
         Assert.True(Enumerable.Range(0, 3).Any(k => new VanityUnlocker((eVanityType)k).UnlockedIds.Count > 0), "nothing from the wardrobe");
     }
 }

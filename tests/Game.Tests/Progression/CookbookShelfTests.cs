@@ -132,7 +132,7 @@ public class CookbookShelfTests
     }
 
     [Fact]
-    public void TheCookBookPanelCooksTheChosenOwnedBookAndItsPurchaseBuysTheNextBook()
+    public void TheCookBookPanelStartsAKitchenRunOfTheChosenOwnedBookAndItsPurchaseBuysTheNextBook()
     {
         using var game = KitchenStage.Bakery(300);
         var cooked = new List<int>();
@@ -154,7 +154,11 @@ public class CookbookShelfTests
         Assert.Equal(2, panel.selectedSlot!.id);
 
         game.Host.Tap(ProgressionScreens.CookBookScreenName + "/Window/Panel/" + ProgressionScreens.CookButtonName);
+        game.Host.Step();
         Assert.Equal([2], cooked);
+        // The kitchen run of the chosen book has started, and the panel made way for it.
+        Assert.Equal(2, MiniGameManager.IngredientType);
+        Assert.True(MiniGameManager.instance!.RunScreen!.ActiveSelf);
         Assert.False(panel.IsOpen);
     }
 

@@ -31,8 +31,19 @@ internal static class KitchenStage
     /// <summary>Opens the menu and taps one of its entries; steps until the screen has moved in.</summary>
     public static void OpenFromMenu(this TestGame game, string entry)
     {
-        game.Host.Tap(TestGame.MenuButtonPath);
-        game.Host.RunFor(0.35);
+        // A shop level's letter that came up meanwhile: the player takes the level first.
+        if (ShopUpgrader.instance is { IsOpen: true })
+        {
+            game.Host.Tap(ExperienceHud.TakeButtonName);
+            game.Host.RunUntil(() => ShopUpgrader.instance is not { IsOpen: true }, maxSeconds: 3);
+            game.Host.RunFor(0.3);
+        }
+        // The menu may be busy a moment (a line just closed): tap again until its card is down.
+        for (var tries = 0; tries < 3 && MainMenu.instance is { IsOpen: false }; tries++)
+        {
+            game.Host.Tap(TestGame.MenuButtonPath);
+            game.Host.RunFor(0.35);
+        }
         game.Host.Tap(MenuEntry + entry);
         game.Host.RunFor(0.45);
     }
