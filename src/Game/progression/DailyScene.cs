@@ -71,7 +71,7 @@ public static class DailyScene
         var w = DailyWindowKit.Build(scene, layer, art, "GemDogWindow", 900, 1240, "GemDog_Title", extraTitle: true);
         var panel = w.Panel.Transform;
         var catalogue = GemDogCatalogue.Current;
-        string[] stripes = ["#F59BBE", "#7DD3A8", "#FFD66B", "#BFE0F2", "#D9C6F0"];
+        var stripes = DailyArt.AwningStripes;
         var awnings = new GameObject[catalogue.Awnings];
         for (var i = 0; i < awnings.Length; i++)
         {
