@@ -30,6 +30,7 @@ public sealed class BrindlewoodGame : IGameEntry
         SaveTransferOptions.Register(parser);
         SoundExport.Register(parser);
         parser.AddOption(DesktopStorePage.Option, "ADDRESS", "the game's page in the app store, offered to players who like the game");
+        SocialMediaLinks.RegisterOptions(parser);
     }
 
     public void Boot(Runtime runtime, GameOptions options)
@@ -78,7 +79,10 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
+        VanityItem.Register(content, codeArt);
+        ChefPictures.Register(content, sprites, codeArt);
         PopupScreens.Register(content, codeArt);
+        KeepsakeContent.Register(content, codeArt);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites, codeArt));

@@ -208,6 +208,8 @@ public sealed class CanvasManager : Component
             CloseTip();
             return true;
         }
+        // The keepsake windows lie over everything else of the bakery: the one opened last goes first.
+        if (KeepsakeWindow.CloseTop()) return true;
         if (DailyWindowKit.CloseTop()) return true;
         for (var i = 0; i < UIWindows.Length; i++)
         {
@@ -299,11 +301,29 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.Settings, settings.window);
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
+        AddKeepsakes(menu, manager);
+        ProgressionScreens.BuildScreens(scene, art, manager, menu);
         manager.SetWindow(UIWindow.CoinBank, daily.Bank.window);
         manager.SetWindow(UIWindow.DailyReward, daily.Reward.DailyWindow);
         manager.SetWindow(UIWindow.GemDog, daily.Vendor.window);
         root.AddComponent(new AndroidBackButton { canvas = manager });
         return manager;
+    }
+
+    /// <summary>The album and the gift log open from the bakery's menu; the back key knows their places.</summary>
+    private static void AddKeepsakes(MainMenu menu, CanvasManager canvas)
+    {
+        if (KeepsakeScreens.Album is { } album)
+        {
+            menu.AddEntry(KeepsakeScreens.AlbumButtonName, "Drodpown_Memoirs", SettingsArt.MenuIcon("Album"), () => { if (!KeepsakeWindow.AnyOpen) album.Open(); });
+            canvas.SetWindow(UIWindow.PhotoAlbum, album.GameObject);
+            if (album.descriptions != null) canvas.SetWindow(UIWindow.TrinketDescription, album.descriptions.GameObject);
+        }
+        if (KeepsakeScreens.Log is { } log)
+        {
+            menu.AddEntry(KeepsakeScreens.GiftLogButtonName, "GiftLog_Title", SettingsArt.MenuIcon("GiftLog"), () => { if (!KeepsakeWindow.AnyOpen) log.Open(); }, extra: true);
+            canvas.SetWindow(UIWindow.GiftLog, log.GameObject);
+        }
     }
 
     private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string? captionRow, Vector2 at, string fill, bool narrow = false)

@@ -29,12 +29,15 @@ public sealed class AutoPlayHand
         _samples.Enqueue(new PointerSample(PointerAction.Up, to));
     }
 
+    /// <summary>Moves the pointer to a point without pressing (a mouse gliding over the game).</summary>
+    public void Hover(Vector2 window) => _samples.Enqueue(new PointerSample(PointerAction.Move, window));
+
     /// <summary>Gives the next sample of the gesture to the game.</summary>
     public void Step(InputQueue input)
     {
         if (!_samples.TryDequeue(out var sample)) return;
         _last = sample.WindowPosition;
-        _down = sample.Action is PointerAction.Down or PointerAction.Move;
+        _down = sample.Action is PointerAction.Down || sample.Action is PointerAction.Move && _down;
         input.PushPlayerPointer(sample);
     }
 

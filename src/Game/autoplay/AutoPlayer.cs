@@ -82,18 +82,27 @@ public sealed class AutoPlayer : IEngineSystem
         new PassSplashSkill(),
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
+        new ShopErrandsSkill(),
         new ClaimDailyRewardSkill(),
         new CloseAdvertNoticeSkill(),
         new VisitBankSkill(),
         new VisitGemDogSkill(),
         new RingBellSkill(),
         new CloseSettingsSkill(),
+        new TakeLevelSkill(),
+        new FollowHandSkill(),
         new CentreViewSkill(),
         new ReadChatSkill(),
+        new MicroGameSkill(),
+        new KitchenRunSkill(),
+        new OpenRewardDisplaySkill(),
+        new KeepsakesSkill(),
         new PickUpCoinsSkill(),
+        new CollectPresentSkill(),
         new ServeBunSkill(),
         new ClearPlatesSkill(),
         new BakeSkill(),
+        new ArcadeSkill(),
     ];
 
     /// <summary>What the player did and what the screen shows now, for the log.</summary>
@@ -165,8 +174,16 @@ public sealed class AutoPlayer : IEngineSystem
 
     public void TapReference(Vector2 reference) => _hand.Tap(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, reference));
 
+    public void HoverReference(Vector2 reference) => _hand.Hover(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, reference));
+
+    public void DragReference(Vector2 from, Vector2 to, int steps = 12) =>
+        _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to), steps);
+
     public void DragWorld(Vector2 from, Vector2 to) =>
         _hand.Drag(ScreenPoints.WorldToWindow(_window.Width, _window.Height, from), ScreenPoints.WorldToWindow(_window.Width, _window.Height, to));
+
+    public void DragReference(Vector2 from, Vector2 to) =>
+        _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to));
 
     /// <summary>An active object by name or path, or null.</summary>
     public GameObject? Find(string nameOrPath) => _runtime.Scenes.Find(nameOrPath);

@@ -202,6 +202,7 @@ public sealed class ClientsManager : Component
     protected override void Awake()
     {
         instance = this;
+        _criticKitchen = Recipes.currentKitchen;
         ShopChanger.instance?.DressKitchen();
         LoadClients();
     }
@@ -237,6 +238,22 @@ public sealed class ClientsManager : Component
             var client = go?.GetComponent<Client>();
             if (client != null) clients.Add(client);
         }
+        LoadCritic(content);
+    }
+
+    private int _criticKitchen;
+
+    /// <summary>The critic dresses for the kitchen too: entering another kitchen brings that kitchen's critic.</summary>
+    private void LoadCritic(ContentLibrary content)
+    {
+        var kitchen = Recipes.currentKitchen;
+        if (Critic == null || _criticKitchen == kitchen) return;
+        var go = content.Instantiate(ClientPrefabs.PrefabPath(kitchen, -1), Critic.Transform.Parent);
+        if (go?.GetComponent<Client>() is not { } critic) return;
+        if (mainClient == Critic) mainClient = null;
+        GameObject.Destroy(Critic.GameObject);
+        Critic = critic;
+        _criticKitchen = kitchen;
     }
 
     public void EmptyClientsList()

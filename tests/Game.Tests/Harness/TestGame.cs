@@ -32,6 +32,7 @@ public sealed class TestGame : IDisposable
     private Runtime _runtime = null!;
     private ArtLibrary? _stageArt;
     private bool _open;
+    private bool _tutorialWritten;
 
     public TestGame(TestGameOptions? options = null)
     {
@@ -362,6 +363,12 @@ public sealed class TestGame : IDisposable
         }
         _open = true;
         if (Options.AdPlaceholders) Store.SetInt(DesktopChannelSdk.PlaceholdersKey, 1);
+        // A save the test brought (a store it filled, a folder it keeps) is played as it is.
+        if (Options.Tutorial is { } stage && !_tutorialWritten && Options.Store.Given == null && Options.Store.Folder == null)
+        {
+            TutorialManager.SetStage(Store, stage);
+            _tutorialWritten = true;
+        }
         if (Options.Scene is TestScene.Built) _host!.Step();
     }
 
