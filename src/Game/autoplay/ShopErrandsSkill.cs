@@ -218,7 +218,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         Runtime.Current.Scenes.Find(ProgressionScreens.ShelfScreenName)?.Transform.Find("Window/Panel")?.GameObject.GetComponent<LoadCookbook>();
 
     private static bool AnyWindowOpen() =>
-        KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
+        DailyWindowKit.AnyOpen || KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
         FindShelf() is { IsOpen: true } || CookBook.instance is { IsOpen: true };
 
     /// <summary>Taps the close button of whichever of the screens is open; false when none is.</summary>

@@ -18,6 +18,8 @@ public static class DailyScene
     {
         var offers = BuildOffers(scene, layer, art);
         var (bell, ringing) = BellScene.Build(scene, layer, art);
+        // The bell lesson points at the bell on the counter.
+        TutorialEvents.BellTarget = () => bell is { IsDestroyed: false } b ? b.GameObject : null;
 
         var bankButton = RoundButton(scene, layer, art, "BankButton", new Vector2(1002, 480), "ui/bank_button", DailyArt.BankButton());
         var dogButton = RoundButton(scene, layer, art, "GemDogButton", new Vector2(1002, 620), "ui/gemdog_button", DailyArt.GemDogButton());
