@@ -31,6 +31,8 @@ public sealed class BrindlewoodGame : IGameEntry
         SoundExport.Register(parser);
         parser.AddOption(DesktopStorePage.Option, "ADDRESS", "the game's page in the app store, offered to players who like the game");
         SocialMediaLinks.RegisterOptions(parser);
+        parser.AddOption(WebServiceSettings.Option, "ADDRESS", "the maker's web service (https, or http on this machine): the games list and reward codes; without it the game stays offline");
+        parser.AddOption(WebServiceSettings.GameNameOption, "NAME", "this game's name to the web service (default \"Brindlewood Bakery\")");
     }
 
     public void Boot(Runtime runtime, GameOptions options)
@@ -68,6 +70,7 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
         GameServices.BindChannel(runtime, () => new DesktopChannelSdk(runtime, sprites));
+        GameServices.BindNotifications(runtime, window.IsHeadless);
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
         // Buns and swatches carry their colour's symbol while the setting is on; switching it repaints them.

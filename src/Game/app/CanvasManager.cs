@@ -231,7 +231,7 @@ public sealed class CanvasManager : Component
             else window.SetActive(false);
             return true;
         }
-        return false;
+        return TopWindows.Current.CloseTop();
     }
 
     private void AcceptTip()

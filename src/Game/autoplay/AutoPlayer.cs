@@ -91,6 +91,7 @@ public sealed class AutoPlayer : IEngineSystem
         new CloseSettingsSkill(),
         new TakeLevelSkill(),
         new FollowHandSkill(),
+        new CloseCrossPromoSkill(),
         new CentreViewSkill(),
         new ReadChatSkill(),
         new MicroGameSkill(),

@@ -78,6 +78,8 @@ public static class BakeryScene
             }
             // The screens that add themselves over the bakery (kitchen runs, the arcade).
             SceneAddOns.BuildAll(scene, codeArt);
+            OnlineScene.Build(scene, codeArt);
+            new GameObject("Notifications", scene).AddComponent(new NotificationManager());
         }
         ChatScene.Build(scene, codeArt);
         TutorialGuide.Build(scene, codeArt);

@@ -122,6 +122,17 @@ public sealed class Extra : TextTable<ExtraRow>
         Kitchen_Busy,
         Kitchen_Run,
         Arcade_MicroGames,
+        RewardCode_Checking,
+        RewardCode_Expired,
+        RewardCode_AlreadyUsed,
+        RewardCode_UsedUp,
+        RewardCode_TooMany,
+        RewardCode_NoConnection,
+        RewardCode_SuccessGems,
+        RewardCode_SuccessBoth,
+        CrossPromo_Title,
+        CrossPromo_Get,
+        CrossPromo_Button,
     }
 
     private static readonly string[] Names = Enum.GetNames<rowIds>();

@@ -393,6 +393,7 @@ public sealed class TestGame : IDisposable
         if (_memory != null) runtime.Services.Set(_memory);
         if (_clock != null) runtime.Services.Set<IDeviceClock>(_clock);
         runtime.Services.Set<IDeviceFacts>(new TestDeviceFacts(Options.DeviceLanguage));
+        Options.Bind?.Invoke(runtime);
         if (_channel != null)
         {
             runtime.Services.Set<IChannelSdk>(_channel);

@@ -52,6 +52,8 @@ public sealed record TestGameOptions
     /// (its window does not stand over the bakery); the daily reward's own tests switch it on.
     /// </summary>
     public bool DailyRewardDue { get; init; }
+    /// <summary>Services of the test's own (web requests, notifications), bound before the game binds the rest.</summary>
+    public Action<Runtime>? Bind { get; init; }
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 
