@@ -82,6 +82,9 @@ public sealed class AutoPlayer : IEngineSystem
         new PassSplashSkill(),
         new AnswerPopupSkill(),
         new CloseNoticeSkill(),
+        // A letter over everything, and a lesson holding every other tap back, come before any errand.
+        new TakeLevelSkill(),
+        new FollowHandSkill(),
         new ShopErrandsSkill(),
         new ClaimDailyRewardSkill(),
         new CloseAdvertNoticeSkill(),
@@ -89,8 +92,6 @@ public sealed class AutoPlayer : IEngineSystem
         new VisitGemDogSkill(),
         new RingBellSkill(),
         new CloseSettingsSkill(),
-        new TakeLevelSkill(),
-        new FollowHandSkill(),
         new CloseCrossPromoSkill(),
         new CentreViewSkill(),
         new ReadChatSkill(),
