@@ -157,7 +157,6 @@ public sealed class ClockBFD : Component
         if (pending && !ClientsManager.isShopOpen) ClientsManager.instance?.ForceTimeReset();
         OnBFDEnded.Invoke();
         S.OnFinished?.Invoke();
-        TutorialEvents.RaiseBellWindowClosed();
     }
 }
 
