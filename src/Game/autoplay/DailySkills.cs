@@ -51,7 +51,8 @@ public sealed class RingBellSkill : IAutoPlaySkill
         if (!DailyVisits.BakeryFree()) return false;
         if (player.Find("Bell") is not { ActiveInHierarchy: true } bell || bell.GetComponent<Clock>() is not { } clock) return false;
         if (CanvasManager.instance is { ClockTipOpen: true } || CanvasManager.instance?.daily?.Ringing.Ringing == true) return false;
-        var affordable = clock.type == eClockType.Free || !TutorialManager.isTutorialOver || Inventory.Coins >= ClientsManager.BellPrice + Reserve;
+        // Free only while the tutorial's rings are (the intro, the bell lesson), whatever the tag says; otherwise the price and the reserve.
+        var affordable = !TutorialManager.isTutorialOver || TutorialManager.isSecondTutorial || Inventory.Coins >= ClientsManager.BellPrice + Reserve;
         if (!affordable || clock.type == eClockType.Ad) return false;
         player.Tap(bell);
         player.Hesitate(1.8f, 2.4f); // the bell swings, then the door opens
