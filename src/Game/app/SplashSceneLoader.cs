@@ -48,7 +48,12 @@ public sealed class SplashSceneLoader : Component
         var muted = store != null && store.HasKey(SoundManager.MusicLevelKey) && store.GetFloat(SoundManager.MusicLevelKey) <= 0f;
         if (SplashSource != null && !muted) SplashSource.Play();
         // The splash is painted: paint the bakery behind it while it shows.
-        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art) ArtWarmUp.Start(art);
+        if (Runtime.Current.Services.Find<ArtLibrary>() is { } art)
+        {
+            ArtWarmUp.Start(art);
+            var scale = art.BucketScale;
+            Task.Run(() => CodeArt.Warm(DailyArt.Pictures(), scale));
+        }
         _sounds = SoundWarmUp.Start();
         LoadGame();
     }

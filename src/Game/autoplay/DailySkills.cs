@@ -1,5 +1,16 @@
 namespace Brindlewood;
 
+/// <summary>When the daily visits may start: the shop shut and nothing else in front (no window, arcade, kitchen run, lesson or dissolve).</summary>
+internal static class DailyVisits
+{
+    public static bool BakeryFree() =>
+        !ClientsManager.isShopOpen && !DailyWindowKit.AnyOpen && TutorialManager.CurrentBlock == null &&
+        MinigameManager.instance is not { IsOpen: true } && MiniGameManager.instance is not { RunOpen: true } &&
+        MainMenu.instance is not { IsOpen: true } && CanvasManager.instance?.transitionManager is not { Busy: true } &&
+        KitchenSelector.instance is not { IsOpen: true } && Wardrobe.instance is not { IsOpen: true } &&
+        CookBook.instance is not { IsOpen: true } && !KitchenSelector.Switching && FirstIn.Adverts?.Showing == null;
+}
+
 /// <summary>The daily reward's window is up (its coins are already in the purse): the player admires it and closes it.</summary>
 public sealed class ClaimDailyRewardSkill : IAutoPlaySkill
 {
@@ -37,10 +48,11 @@ public sealed class RingBellSkill : IAutoPlaySkill
 
     public bool TryAct(AutoPlayer player)
     {
-        if (ClientsManager.isShopOpen || DailyWindowKit.AnyOpen) return false;
+        if (!DailyVisits.BakeryFree()) return false;
         if (player.Find("Bell") is not { ActiveInHierarchy: true } bell || bell.GetComponent<Clock>() is not { } clock) return false;
         if (CanvasManager.instance is { ClockTipOpen: true } || CanvasManager.instance?.daily?.Ringing.Ringing == true) return false;
-        var affordable = clock.type == eClockType.Free || !TutorialManager.isTutorialOver || Inventory.Coins >= ClientsManager.BellPrice + Reserve;
+        // Free only while the tutorial's rings are (the intro, the bell lesson), whatever the tag says; otherwise the price and the reserve.
+        var affordable = !TutorialManager.isTutorialOver || TutorialManager.isSecondTutorial || Inventory.Coins >= ClientsManager.BellPrice + Reserve;
         if (!affordable || clock.type == eClockType.Ad) return false;
         player.Tap(bell);
         player.Hesitate(1.8f, 2.4f); // the bell swings, then the door opens
@@ -77,7 +89,7 @@ public sealed class VisitGemDogSkill : IAutoPlaySkill
             player.Hesitate(0.5f, 1.0f);
             return true;
         }
-        if (ClientsManager.isShopOpen || DailyWindowKit.AnyOpen || daily.GemDog.dailyNotification is not { ActiveSelf: true }) return false;
+        if (!DailyVisits.BakeryFree() || daily.GemDog.dailyNotification is not { ActiveSelf: true }) return false;
         if (!daily.GemDogButton.GameObject.ActiveInHierarchy) return false;
         _taken = 0;
         player.Tap(daily.GemDogButton.GameObject);
@@ -115,7 +127,7 @@ public sealed class VisitBankSkill : IAutoPlaySkill
             player.Hesitate(0.7f, 1.3f);
             return true;
         }
-        if (ClientsManager.isShopOpen || DailyWindowKit.AnyOpen || !(BankIAP.FreeGiftReady || BankIAP.ServedReady)) return false;
+        if (!DailyVisits.BakeryFree() || !(BankIAP.FreeGiftReady || BankIAP.ServedReady)) return false;
         if (!daily.BankButton.GameObject.ActiveInHierarchy) return false;
         player.Tap(daily.BankButton.GameObject);
         player.Hesitate(0.8f, 1.4f);

@@ -615,7 +615,8 @@ public sealed class ClientsManager : Component
     /// <summary>The bell: 150 coins (or, short of them, a video) calls the next line early.</summary>
     public void TryPurchaseBell()
     {
-        if (TutorialManager.isTutorialOver && !Inventory.PurchaseWithCoins(BellPrice))
+        // The tutorial's rings are free, the bell lesson's included.
+        if (TutorialManager.isTutorialOver && !TutorialManager.isSecondTutorial && !Inventory.PurchaseWithCoins(BellPrice))
         {
             CanvasManager.instance?.OpenClockTip(LanguageWizard.GetExtraText("Bell_NotEnoughCoins"), () =>
             {

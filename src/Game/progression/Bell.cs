@@ -32,6 +32,7 @@ public sealed class Clock : Component
 
     private readonly RewardedVideo _video = new("Bell");
     private bool _labelsSet;
+    private bool _freeForTutorial;
 
     protected override bool WantsTicks => false;
 
@@ -45,7 +46,17 @@ public sealed class Clock : Component
             AdLabel?.UpdateText(LanguageWizard.GetExtraText("Bell_AdLabel"));
             CurrencyLabel?.UpdateText(Inventory.GetEmojiCode(eCurrencyType.coin) + ClientsManager.BellPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
-        if (TutorialManager.isIntroTutorial && GameObject.Name == "Bell") type = eClockType.Free;
+        if ((TutorialManager.isIntroTutorial || TutorialManager.isSecondTutorial) && GameObject.Name == "Bell")
+        {
+            type = eClockType.Free;
+            _freeForTutorial = true;
+        }
+        else if (_freeForTutorial)
+        {
+            // The tutorial's free bell is the usual one again once the tutorial is over: its tag must not say free.
+            type = eClockType.Currency;
+            _freeForTutorial = false;
+        }
         UpdateTag();
     }
 
@@ -174,7 +185,7 @@ public sealed class BellFreeLabel : Component
     protected override void OnEnable()
     {
         var store = BrindleSave.Store;
-        if (store.HasKey(FreeBellKey) || TutorialManager.isTutorialOver)
+        if (store.HasKey(FreeBellKey) || (TutorialManager.isTutorialOver && !TutorialManager.isSecondTutorial))
             label?.UpdateText(Inventory.GetEmojiCode(eCurrencyType.coin) + ClientsManager.BellPrice.ToString(System.Globalization.CultureInfo.InvariantCulture));
         else
         {

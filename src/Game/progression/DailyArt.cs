@@ -15,6 +15,38 @@ public static class DailyArt
 
     private static string S(string body, int w, int h) => UiArt.Svg(w, h, body);
 
+    /// <summary>The larger pictures of the daily features' windows, for painting ahead while the splash shows.</summary>
+    public static IEnumerable<string> Pictures()
+    {
+        yield return UiArt.Panel(900, 900);
+        yield return UiArt.Panel(900, 1240);
+        yield return UiArt.Panel(900, 1320);
+        yield return UiArt.Panel(700, 400);
+        yield return Ribbon();
+        yield return CloseButton();
+        yield return DayCard();
+        yield return CheckMark();
+        yield return CoinPile();
+        yield return Bell();
+        yield return RingingBell();
+        yield return CoinJar();
+        yield return GiftBox();
+        yield return VideoIcon();
+        yield return VideoIcon(big: true);
+        yield return BankRow();
+        yield return NewTag();
+        yield return BankButton();
+        yield return GemDogButton();
+        yield return GemDog();
+        yield return Stand();
+        foreach (var stripe in AwningStripes) yield return Awning(stripe);
+        for (var i = 0; i < 6; i++) yield return Decoration(i);
+        for (var n = 1; n <= 3; n++) yield return Gems(n);
+    }
+
+    /// <summary>The awning colours, one drawn each morning.</summary>
+    public static readonly string[] AwningStripes = ["#F59BBE", "#7DD3A8", "#FFD66B", "#BFE0F2", "#D9C6F0"];
+
     /// <summary>The ribbon a window's heading sits on.</summary>
     public static string Ribbon() => S(
         "<path d=\"M30,40 L0,66 L30,92 L70,92 L70,40 Z\" fill=\"#C9578A\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +

@@ -18,6 +18,8 @@ public static class DailyScene
     {
         var offers = BuildOffers(scene, layer, art);
         var (bell, ringing) = BellScene.Build(scene, layer, art);
+        // The bell lesson points at the bell on the counter.
+        TutorialEvents.BellTarget = () => bell is { IsDestroyed: false } b ? b.GameObject : null;
 
         var bankButton = RoundButton(scene, layer, art, "BankButton", new Vector2(1002, 480), "ui/bank_button", DailyArt.BankButton());
         var dogButton = RoundButton(scene, layer, art, "GemDogButton", new Vector2(1002, 620), "ui/gemdog_button", DailyArt.GemDogButton());
@@ -71,7 +73,7 @@ public static class DailyScene
         var w = DailyWindowKit.Build(scene, layer, art, "GemDogWindow", 900, 1240, "GemDog_Title", extraTitle: true);
         var panel = w.Panel.Transform;
         var catalogue = GemDogCatalogue.Current;
-        string[] stripes = ["#F59BBE", "#7DD3A8", "#FFD66B", "#BFE0F2", "#D9C6F0"];
+        var stripes = DailyArt.AwningStripes;
         var awnings = new GameObject[catalogue.Awnings];
         for (var i = 0; i < awnings.Length; i++)
         {

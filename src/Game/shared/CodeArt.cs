@@ -40,6 +40,18 @@ public sealed class CodeArt
     public Sprite? FromSvg(string key, string svg, Vector2? pivot = null) =>
         FromPicture(key, scale => Pixels.GetOrAdd((svg, scale), k => SvgRasterizer.RasterizeString(k.Svg, k.Scale)), pivot);
 
+    /// <summary>
+    /// Paints pictures of SVG texts ahead, on the calling (worker) thread, so that making their sprites later only
+    /// uploads them. Returns how many were painted.
+    /// </summary>
+    public static int Warm(IEnumerable<string> svgs, float scale)
+    {
+        var painted = 0;
+        foreach (var svg in svgs)
+            if (Pixels.GetOrAdd((svg, scale), k => SvgRasterizer.RasterizeString(k.Svg, k.Scale)) != null) painted++;
+        return painted;
+    }
+
     /// <summary>A sprite of a picture painted by <paramref name="render"/> at a pixel scale (painted again when the scale changes).</summary>
     public Sprite? FromPicture(string key, Func<float, ArtPicture?> render, Vector2? pivot = null)
     {

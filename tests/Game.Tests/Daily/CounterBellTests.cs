@@ -35,7 +35,10 @@ public class CounterBellTests
         Inventory.SetCoins(coins);
         if (answer != null) game.Channel.VideoAnswer = answer;
         var finished = 0;
+        var lessonHeard = 0;
         ClockBFD.OnFinished += () => finished++;
+        TutorialEvents.BellWindowClosed += () => lessonHeard++;
+        Assert.Same(Bell.GameObject, TutorialEvents.BellTarget?.Invoke());
         Bell.type = kind;
         Bell.UpdateTag();
         Assert.True(Bell.GameObject.ActiveInHierarchy);
@@ -53,6 +56,7 @@ public class CounterBellTests
         game.Run(ClockBFD.RingSeconds + 0.2);
         Assert.Equal(opens, ClientsManager.isShopOpen);
         Assert.Equal(opens ? 1 : 0, finished);
+        Assert.Equal(finished, lessonHeard);
         Assert.False(Ringing.Ringing);
     }
 
