@@ -77,22 +77,28 @@ public sealed class AutoPlayer : IEngineSystem
         return player;
     }
 
-    public static List<IAutoPlaySkill> DefaultSkills() =>
-    [
-        new PassSplashSkill(),
-        new AnswerPopupSkill(),
-        new CloseNoticeSkill(),
-        new CloseSettingsSkill(),
-        new CentreViewSkill(),
-        new ReadChatSkill(),
-        new MicroGameSkill(),
-        new KitchenRunSkill(),
-        new PickUpCoinsSkill(),
-        new ServeBunSkill(),
-        new ClearPlatesSkill(),
-        new BakeSkill(),
-        new ArcadeSkill(),
-    ];
+    public static List<IAutoPlaySkill> DefaultSkills()
+    {
+        // The arcade is played before the bakery's skills (it covers the bakery) and opened only after them.
+        var arcade = new ArcadeSkill();
+        return
+        [
+            new PassSplashSkill(),
+            new AnswerPopupSkill(),
+            new CloseNoticeSkill(),
+            new CloseSettingsSkill(),
+            new CentreViewSkill(),
+            new ReadChatSkill(),
+            new MicroGameSkill(),
+            new KitchenRunSkill(),
+            arcade,
+            new PickUpCoinsSkill(),
+            new ServeBunSkill(),
+            new ClearPlatesSkill(),
+            new BakeSkill(),
+            arcade.Door,
+        ];
+    }
 
     /// <summary>What the player did and what the screen shows now, for the log.</summary>
     public string Summary()
