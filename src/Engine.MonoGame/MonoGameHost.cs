@@ -260,10 +260,21 @@ public sealed class MonoGameHost : Game, IGameWindow
         base.Update(gameTime);
     }
 
+    private int? _wheel;
+
     private void PollMouse(InputQueue input)
     {
         var state = Mouse.GetState(Window);
         var position = new NumericsVector2(state.X, state.Y);
+        // One notch of a wheel is 120 units; only a wheel turned over our own focused window counts.
+        var wheel = state.ScrollWheelValue;
+        _wheel ??= wheel;
+        var notches = (wheel - _wheel.Value) / 120;
+        if (notches != 0)
+        {
+            _wheel += notches * 120;
+            if (IsActive) input.PushWheel(notches);
+        }
         var down = state.LeftButton == ButtonState.Pressed;
         var (w, h) = FrameSize();
         // A press only counts over our own window while it has focus; a release always counts.

@@ -13,6 +13,7 @@ public sealed class InputQueue
     private readonly HashSet<Key> _pressedThisFrame = new();
     private readonly HashSet<Key> _pendingPressed = new();
     private readonly System.Text.StringBuilder _pendingText = new();
+    private int _pendingWheel;
 
     /// <summary>How many times a person gave input (pointer, key or text) through the host; the built-in player's input is
     /// not counted, so the game can tell a person is back.</summary>
@@ -20,6 +21,9 @@ public sealed class InputQueue
 
     /// <summary>Typed text that arrived since the previous frame.</summary>
     public string TextThisFrame { get; private set; } = "";
+
+    /// <summary>Mouse-wheel notches turned since the previous frame: positive away from the player (up), negative towards.</summary>
+    public int WheelThisFrame { get; private set; }
     public Vector2 LastPointerPosition { get; private set; }
 
     public void PushPointer(PointerSample sample)
@@ -44,6 +48,16 @@ public sealed class InputQueue
             PersonInputCount++;
             if (down) { if (_down.Add(key)) _pendingPressed.Add(key); }
             else _down.Remove(key);
+        }
+    }
+
+    /// <summary>The mouse wheel turned <paramref name="notches"/> (positive up).</summary>
+    public void PushWheel(int notches)
+    {
+        lock (_pointer)
+        {
+            PersonInputCount++;
+            _pendingWheel += notches;
         }
     }
 
@@ -77,6 +91,8 @@ public sealed class InputQueue
             _pendingPressed.Clear();
             TextThisFrame = _pendingText.Length == 0 ? "" : _pendingText.ToString();
             _pendingText.Clear();
+            WheelThisFrame = _pendingWheel;
+            _pendingWheel = 0;
         }
     }
 

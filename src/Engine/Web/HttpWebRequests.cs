@@ -175,6 +175,9 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         return reader.ReadToEnd();
     }
 
+    /// <summary>A picture kept in the save, decoded with the same size checks as a download; null when it is not one.</summary>
+    public static WebPicture? DecodeStoredPicture(byte[] bytes) => bytes.Length > MaxPictureBytes ? null : DecodePicture(bytes, out _);
+
     /// <summary>Decodes to premultiplied RGBA, checking the size from the header before any pixel is made.</summary>
     internal static WebPicture? DecodePicture(byte[] bytes, out string error)
     {

@@ -47,6 +47,7 @@ public sealed class BrindleManager : Component
         go.AddComponent(new ToolGeneralManager());
         go.AddComponent(new ToolGameServicesManager());
         go.AddComponent(new ToolSettingsManager());
+        go.AddComponent(new ToolAdsManager());
         return go.AddComponent(new BrindleManager());
     }
 }

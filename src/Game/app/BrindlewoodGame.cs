@@ -30,6 +30,9 @@ public sealed class BrindlewoodGame : IGameEntry
         SaveTransferOptions.Register(parser);
         SoundExport.Register(parser);
         parser.AddOption(DesktopStorePage.Option, "ADDRESS", "the game's page in the app store, offered to players who like the game");
+        SocialMediaLinks.RegisterOptions(parser);
+        parser.AddOption(WebServiceSettings.Option, "ADDRESS", "the maker's web service (https, or http on this machine): the games list and reward codes; without it the game stays offline");
+        parser.AddOption(WebServiceSettings.GameNameOption, "NAME", "this game's name to the web service (default \"Brindlewood Bakery\")");
     }
 
     public void Boot(Runtime runtime, GameOptions options)
@@ -67,6 +70,7 @@ public sealed class BrindlewoodGame : IGameEntry
         runtime.Services.Set(sprites);
         runtime.AddSystem(new ArtScaleSystem(sprites, window));
         GameServices.BindChannel(runtime, () => new DesktopChannelSdk(runtime, sprites));
+        GameServices.BindNotifications(runtime, window.IsHeadless);
         var codeArt = new CodeArt(art, runtime.Services.Get<ITextureFactory>());
         runtime.Services.Set(codeArt);
         // Buns and swatches carry their colour's symbol while the setting is on; switching it repaints them.
@@ -78,7 +82,10 @@ public sealed class BrindlewoodGame : IGameEntry
         }
         RecipeContent.Register(content, codeArt);
         ClientPrefabs.Register(content, sprites, codeArt);
+        VanityItem.Register(content, codeArt);
+        ChefPictures.Register(content, sprites, codeArt);
         PopupScreens.Register(content, codeArt);
+        KeepsakeContent.Register(content, codeArt);
 
         runtime.Scenes.Register(BakeryScene.Name, scene => BakeryScene.Build(scene, sprites, codeArt));
         runtime.Scenes.Register(SplashScene.Name, scene => SplashScene.Build(scene, sprites, codeArt));

@@ -57,6 +57,8 @@ public sealed class CanvasManager : Component
     public readonly GameObject?[] UIWindows = new GameObject?[(int)UIWindow.Count];
     /// <summary>The dissolve between screens.</summary>
     public TransitionManager? transitionManager;
+    /// <summary>The daily reward, the bell, the gem dog, the coin bank and the advert offers.</summary>
+    public DailyScene.Built? daily;
 
     private Action? _tipAction;
 
@@ -199,11 +201,16 @@ public sealed class CanvasManager : Component
     /// </summary>
     public bool CloseTopWindow()
     {
+        // An advert notice over everything, then the tip, then a daily window (each closes the way its own button does).
+        if (FirstIn.Adverts is { } adverts && adverts.CloseNotice()) return true;
         if (ClockTipOpen)
         {
             CloseTip();
             return true;
         }
+        // The keepsake windows lie over everything else of the bakery: the one opened last goes first.
+        if (KeepsakeWindow.CloseTop()) return true;
+        if (DailyWindowKit.CloseTop()) return true;
         for (var i = 0; i < UIWindows.Length; i++)
         {
             if (UIWindows[i] is not { IsDestroyed: false, ActiveSelf: true } window) continue;
@@ -224,7 +231,7 @@ public sealed class CanvasManager : Component
             else window.SetActive(false);
             return true;
         }
-        return false;
+        return TopWindows.Current.CloseTop();
     }
 
     private void AcceptTip()
@@ -255,6 +262,7 @@ public sealed class CanvasManager : Component
         var accept = TipButton(scene, panel.Transform, art, "Accept", "Tip_Accept", new Vector2(110, 150), UiArt.Mint);
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
         tip.SetActive(false);
+        var daily = DailyScene.Build(scene, layer.Transform, art);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
         var banners = MessageBanner.BuildAll(scene, layer.Transform, art);
         root.AddComponent(new SaveProblemNotice());
@@ -263,6 +271,14 @@ public sealed class CanvasManager : Component
         // The menu: a round button in the top corner, under the coin and gem counters.
         var menu = MainMenu.Build(scene, layer.Transform, art, new Vector2(1002, 218));
         menu.AddEntry(MainMenu.SettingsEntry, "Settings_title", SettingsArt.MenuIcon(MainMenu.SettingsEntry), settings.Open);
+        menu.AddEntry("Bank", "Bank_WIndowName", SettingsArt.MenuIcon("Bank"), daily.Bank.Show);
+        menu.AddEntry("DailyReward", "UI_DailyReward_DailyReward", SettingsArt.MenuIcon("DailyReward"), daily.Reward.ShowWindow);
+        root.AddComponent(new MenuAdverts());
+        var touch = root.AddComponent(new FristTouch());
+        touch.buttons[0] = DailyScene.WithBadge(scene, menu.menuButton, art);
+        touch.buttons[1] = daily.BankButton;
+        touch.buttons[7] = DailyScene.WithBadge(scene, menu.Entries.FirstOrDefault(e => e.Name == MainMenu.SettingsEntry), art);
+        root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
         PopupScreens.Build(scene);
         BrindleManager.Build(scene);
         var transition = TransitionManager.Build(scene, art);
@@ -270,6 +286,7 @@ public sealed class CanvasManager : Component
         var manager = root.AddComponent(new CanvasManager
         {
             goldLess = goldLess,
+            daily = daily,
             settings = settings,
             languagePicker = picker,
             mainMenu = menu,
@@ -284,8 +301,29 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.Settings, settings.window);
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
+        AddKeepsakes(menu, manager);
+        ProgressionScreens.BuildScreens(scene, art, manager, menu);
+        manager.SetWindow(UIWindow.CoinBank, daily.Bank.window);
+        manager.SetWindow(UIWindow.DailyReward, daily.Reward.DailyWindow);
+        manager.SetWindow(UIWindow.GemDog, daily.Vendor.window);
         root.AddComponent(new AndroidBackButton { canvas = manager });
         return manager;
+    }
+
+    /// <summary>The album and the gift log open from the bakery's menu; the back key knows their places.</summary>
+    private static void AddKeepsakes(MainMenu menu, CanvasManager canvas)
+    {
+        if (KeepsakeScreens.Album is { } album)
+        {
+            menu.AddEntry(KeepsakeScreens.AlbumButtonName, "Drodpown_Memoirs", SettingsArt.MenuIcon("Album"), () => { if (!KeepsakeWindow.AnyOpen) album.Open(); });
+            canvas.SetWindow(UIWindow.PhotoAlbum, album.GameObject);
+            if (album.descriptions != null) canvas.SetWindow(UIWindow.TrinketDescription, album.descriptions.GameObject);
+        }
+        if (KeepsakeScreens.Log is { } log)
+        {
+            menu.AddEntry(KeepsakeScreens.GiftLogButtonName, "GiftLog_Title", SettingsArt.MenuIcon("GiftLog"), () => { if (!KeepsakeWindow.AnyOpen) log.Open(); }, extra: true);
+            canvas.SetWindow(UIWindow.GiftLog, log.GameObject);
+        }
     }
 
     private static Button TipButton(Scene scene, Transform parent, CodeArt? art, string name, string? captionRow, Vector2 at, string fill, bool narrow = false)

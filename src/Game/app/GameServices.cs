@@ -42,6 +42,8 @@ public static class GameServices
         if (!runtime.Services.TryGet<IStorePage>(out _))
             runtime.Services.Set<IStorePage>(new DesktopStorePage(options.GetExtra(DesktopStorePage.Option)));
         InlineCurrencyIcons.Register();
+        if (!runtime.Services.TryGet<IRewardWallet>(out _)) runtime.Services.Set<IRewardWallet>(new InventoryWallet());
+        BindOnline(runtime, options, store);
         return store;
     }
 
@@ -58,6 +60,60 @@ public static class GameServices
         }
         runtime.MakeCurrent();
         LanguageWizard.Start(device.SystemLanguage, options.Language, () => Recipes.currentKitchen);
+    }
+
+    /// <summary>
+    /// The web service's address and this game's name (<c>--web-service</c>, else the save; <c>--game-name</c>) and the
+    /// web requests: real ones when there is an address, none otherwise. A test's own requests are kept.
+    /// </summary>
+    public static WebServiceSettings BindOnline(Runtime runtime, GameOptions options, IKeyStore store)
+    {
+        if (!runtime.Services.TryGet<WebServiceSettings>(out var settings))
+        {
+            settings = WebServiceSettings.From(options.GetExtra(WebServiceSettings.Option), options.GetExtra(WebServiceSettings.GameNameOption), store);
+            runtime.Services.Set(settings);
+        }
+        if (!runtime.Services.TryGet<Brindlewood.Engine.Web.IWebRequests>(out _))
+        {
+            if (settings.IsOnline)
+            {
+                var web = new Brindlewood.Engine.Web.HttpWebRequests();
+                runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(web);
+                runtime.Quitting += web.Dispose;
+            }
+            else runtime.Services.Set<Brindlewood.Engine.Web.IWebRequests>(Brindlewood.Engine.Web.NullWebRequests.Instance);
+        }
+        if (settings.IsOnline)
+        {
+            // Answers come back to the main thread through the dispatcher, made here at boot rather than mid-frame.
+            if (!runtime.Services.TryGet<Brindlewood.Engine.Web.MainThreadWebRequests>(out _))
+                runtime.Services.Set(new Brindlewood.Engine.Web.MainThreadWebRequests(runtime.Services.Get<Brindlewood.Engine.Web.IWebRequests>(),
+                    Brindlewood.Engine.Web.MainThreadDispatcher.Install(runtime)));
+            Log.Info("Web service: " + settings.BaseAddress + " as " + settings.GameName);
+            if (!runtime.Services.TryGet<IRewardCodeClaim>(out _)) runtime.Services.Set<IRewardCodeClaim>(new SettingsCodeClaim());
+        }
+        return settings;
+    }
+
+    /// <summary>
+    /// Local notifications: a test's if it set them; in a window, the desktop's, shown through the freedesktop
+    /// notification service while the game runs; headless, none.
+    /// </summary>
+    public static ILocalNotifications BindNotifications(Runtime runtime, bool headless)
+    {
+        if (runtime.Services.TryGet<ILocalNotifications>(out var notifications)) return notifications;
+        if (headless || !OperatingSystem.IsLinux())
+        {
+            runtime.Services.Set<ILocalNotifications>(NullLocalNotifications.Instance);
+            return NullLocalNotifications.Instance;
+        }
+        var desktop = new DesktopNotifications(runtime.Services.Get<IDeviceClock>(),
+            new FreedesktopNotificationBus(null, WebServiceSettings.DefaultGameName),
+            () => DesktopNotifications.WriteIcon(UserFolders.CacheDirectory()));
+        runtime.AddSystem(desktop);
+        runtime.Quitting += desktop.Dispose;
+        runtime.Services.Set<ILocalNotifications>(desktop);
+        return desktop;
     }
 
     /// <summary>Binds both random sources from one seed (the cosmetic one from a seed derived from it).</summary>

@@ -76,6 +76,8 @@ public sealed class SettingsScreen : Component
         musicToggle?.OnValueChanged.AddListener(on => SoundSettings.instance?.SetMusicOn(on));
         soundToggle?.OnValueChanged.AddListener(on => SoundSettings.instance?.SetSoundOn(on));
         notificationToggle?.OnValueChanged.AddListener(on => SoundSettings.instance?.SetNotificationsOn(on));
+        // On asks the device again; off takes away what is scheduled at once.
+        notificationToggle?.OnValueChanged.AddListener(NotificationManager.SwitchChanged);
         colorBlindToggle?.OnValueChanged.AddListener(ColorBlindSymbols.SetEnabled);
         fullscreenToggle?.OnValueChanged.AddListener(SetFullscreen);
         languageRow?.OnClick.AddListener(OpenLanguages);

@@ -9,7 +9,7 @@ namespace Brindlewood;
 /// overshoot, and on closing the panel sinks away as the veil lifts; the window is put away once the close has played.
 /// The window's children named "Veil" and "Panel" are animated.
 /// </summary>
-public sealed class WindowMotion : Component
+public sealed class WindowMotion : Component, IShownWindow
 {
     private Animator? _animator;
     private bool _closing;

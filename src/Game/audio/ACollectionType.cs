@@ -20,4 +20,9 @@ public enum ACollectionType
     MinigameBounce = 14,
     MinigameBubble = 15,
     BunnyMunch = 16,
+    HeartOpen = 17,
+    GiftDrop = 18,
+    GiftOpen = 19,
+    PageTurn = 20,
+    CameraShutter = 21,
 }

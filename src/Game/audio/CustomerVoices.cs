@@ -69,6 +69,20 @@ public static class CustomerVoices
 
     public static bool IsHappy(CharACollectionType type) => (int)type <= 16;
 
+    private static readonly Dictionary<int, Lazy<AudioClip>> Blips = Voices.Keys
+        .ToDictionary(id => id, id => new Lazy<AudioClip>(() => MakeBlip(id)));
+
+    /// <summary>A single short syllable of the customer's voice, quieter than its phrases: the typing of its line.</summary>
+    public static AudioClip? Blip(int id) => Blips.TryGetValue(id, out var b) ? b.Value : null;
+
+    private static AudioClip MakeBlip(int id)
+    {
+        var voice = Voices[id];
+        var sound = Synth.Sound(voice.Who + "-blip");
+        Syllable(sound, voice, voice.Pitch * 1.12, 0, Math.Min(0.07, voice.Syllable * 0.6), voice.Glide * 0.3, 3000 + (id + 2) * 11, 0.8);
+        return SoundLevels.Balanced(sound.HighPass(90).LowPass(5000).Render(), VoiceLoudness - 9);
+    }
+
     private static AudioClip[] Make(int id, bool happy) =>
         Enumerable.Range(0, VariationsPerMood)
             .Select(v => SoundLevels.Balanced(Speak(Voices[id], happy, v, id), VoiceLoudness))

@@ -54,6 +54,11 @@ public static class GameSounds
             ACollectionType.MinigameBounce => Variations(4, Boing),
             ACollectionType.MinigameBubble => Variations(4, Bubble),
             ACollectionType.BunnyMunch => Variations(3, Munch),
+            ACollectionType.HeartOpen => Variations(3, HeartOpen),
+            ACollectionType.GiftDrop => Variations(3, GiftDrop),
+            ACollectionType.GiftOpen => Variations(3, GiftOpen),
+            ACollectionType.PageTurn => Variations(4, PageTurn),
+            ACollectionType.CameraShutter => Variations(3, Shutter),
             _ => [],
         };
         var loop = IsLoop(type);
@@ -257,6 +262,72 @@ public static class GameSounds
             sound.Add(Tone.Triangle(Note.Hz(n)).At(0.12).Adsr(0.02, 0.5, 0.2, 0.4).Gain(0.13).LowPass(1800));
         return sound.Echo(0.14, feedback: 0.25, wet: 0.18).Finish(7500).Render();
     }
+
+    /// <summary>A heart opening: a harp-like run up a major chord, each note ringing on, with a soft shimmer on top.</summary>
+    private static AudioClip HeartOpen(int v)
+    {
+        string[][] runs = [["C5", "E5", "G5", "C6", "E6"], ["D5", "F#5", "A5", "D6", "F#6"], ["F4", "A4", "C5", "F5", "A5"]];
+        var sound = Synth.Sound(Name("heart-open", v));
+        var at = 0.0;
+        foreach (var n in runs[v])
+        {
+            var hz = Note.Hz(n);
+            sound.Add(Tone.Triangle(hz).At(at).Adsr(Envelope.Pluck(0.7)).Gain(0.45));
+            sound.Add(Tone.Sine(hz * 2).At(at).Adsr(Envelope.Pluck(0.25)).Gain(0.12));
+            at += 0.06;
+        }
+        sound.Add(Tone.WhiteNoise().Seed(131 + v).BandPass(6500, 2).At(0.2).Adsr(0.05, 0.3, 0, 0.2).Gain(0.05));
+        return sound.Echo(0.12, feedback: 0.2, wet: 0.16).Finish(7500).Render();
+    }
+
+    /// <summary>A present landing on the counter: a soft cardboard thud and a rustle of ribbon.</summary>
+    private static AudioClip GiftDrop(int v)
+    {
+        var hz = 150 + 18 * v;
+        return Synth.Sound(Name("gift-drop", v))
+            .Add(
+                Tone.Sine(hz).Sweep(hz * 0.7, 0.08).Adsr(0.002, 0.09, 0, 0.04).Gain(0.7),
+                Tone.PinkNoise().Seed(141 + v).BandPass(700, 1.2).Adsr(0.001, 0.05, 0, 0.03).Gain(0.35),
+                Tone.WhiteNoise().Seed(151 + v).BandPass(4200, 1.5).At(0.05).Adsr(0.01, 0.08, 0, 0.05).Gain(0.08))
+            .Finish(6000)
+            .Render();
+    }
+
+    /// <summary>A present opened: the ribbon's quick pull and a little rising chime.</summary>
+    private static AudioClip GiftOpen(int v)
+    {
+        var root = Note.Hz(new[] { "G5", "A5", "F5" }[v]);
+        return Synth.Sound(Name("gift-open", v))
+            .Add(
+                Tone.WhiteNoise().Seed(161 + v).BandPass(3000, 1).Adsr(0.005, 0.06, 0, 0.03).Gain(0.12),
+                Tone.Sine(root).At(0.06).Adsr(Envelope.Pluck(0.3)).Gain(0.5),
+                Tone.Sine(root * 1.5).At(0.12).Adsr(Envelope.Pluck(0.35)).Gain(0.45),
+                Tone.Sine(root * 2).At(0.18).Adsr(Envelope.Pluck(0.5)).Gain(0.4),
+                Tone.Sine(root * 4.01).At(0.18).Adsr(Envelope.Pluck(0.15)).Gain(0.06))
+            .Finish(8000)
+            .Render();
+    }
+
+    /// <summary>A page of the album turned: a soft paper swish that rises and falls.</summary>
+    private static AudioClip PageTurn(int v) =>
+        Synth.Sound(Name("page-turn", v))
+            .Add(
+                Tone.PinkNoise().Seed(171 + v).BandPass(1100 + 150 * v, 1.2).Adsr(0.06, 0.1, 0.2, 0.12).Gain(0.4),
+                Tone.PinkNoise().Seed(181 + v).BandPass(2600, 2).At(0.1).Adsr(0.01, 0.04, 0, 0.03).Gain(0.05))
+            .Finish(4000)
+            .Length(0.36)
+            .Render();
+
+    /// <summary>The camera: the shutter's click and the clack of it closing again.</summary>
+    private static AudioClip Shutter(int v) =>
+        Synth.Sound(Name("camera-shutter", v))
+            .Add(
+                Tone.WhiteNoise().Seed(191 + v).BandPass(3200, 2.5).Adsr(0.0008, 0.012, 0, 0.006).Gain(0.5),
+                Tone.Sine(900 + 60 * v).Adsr(0.0008, 0.02, 0, 0.01).Gain(0.25),
+                Tone.WhiteNoise().Seed(201 + v).BandPass(2200, 2.5).At(0.07).Adsr(0.0008, 0.015, 0, 0.008).Gain(0.4),
+                Tone.Sine(700 + 40 * v).At(0.07).Adsr(0.0008, 0.02, 0, 0.01).Gain(0.2))
+            .Finish(7500)
+            .Render();
 
     /// <summary>A wooden spoon knocking the bowl, one note per step of a major scale from G4.</summary>
     private static AudioClip SpoonKnock(int v)

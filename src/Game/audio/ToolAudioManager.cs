@@ -89,6 +89,13 @@ public static class ToolAudioManager
         if (_cManager.GetCharacterCollectionByName(type) is { } c) Play(c, loop: false);
     }
 
+    /// <summary>A soft blip of a customer's voice (-1 the critic), as its words appear.</summary>
+    public static void PlayVoiceBlip(int customer)
+    {
+        if (S._aManager is not { IsDestroyed: false } m || CustomerVoices.Blip(customer) is not { } clip) return;
+        m.PlayOneShotSound(ACollectionGroup.SFX.TrackName(), clip, Position, 1f, 0f, AudioManager.DefaultPriority + 1);
+    }
+
     /// <summary>Starts a collection looping; the id stops it again. 0 when nothing plays.</summary>
     public static ulong PlayLoopedSound(ACollectionType type)
     {

@@ -79,20 +79,33 @@ public sealed class AutoPlayer : IEngineSystem
 
     public static List<IAutoPlaySkill> DefaultSkills()
     {
-        // The arcade is played before the bakery's skills (it covers the bakery) and opened only after them.
+        // A kitchen run and an open arcade cover the bakery: they are played before the bakery's skills, and the
+        // arcade is opened only when nothing else wants doing.
         var arcade = new ArcadeSkill();
         return
         [
             new PassSplashSkill(),
             new AnswerPopupSkill(),
             new CloseNoticeSkill(),
-            new CloseSettingsSkill(),
-            new CentreViewSkill(),
-            new ReadChatSkill(),
             new MicroGameSkill(),
             new KitchenRunSkill(),
             arcade,
+            new ShopErrandsSkill(),
+            new ClaimDailyRewardSkill(),
+            new CloseAdvertNoticeSkill(),
+            new VisitBankSkill(),
+            new VisitGemDogSkill(),
+            new RingBellSkill(),
+            new CloseSettingsSkill(),
+            new TakeLevelSkill(),
+            new FollowHandSkill(),
+            new CloseCrossPromoSkill(),
+            new CentreViewSkill(),
+            new ReadChatSkill(),
+            new OpenRewardDisplaySkill(),
+            new KeepsakesSkill(),
             new PickUpCoinsSkill(),
+            new CollectPresentSkill(),
             new ServeBunSkill(),
             new ClearPlatesSkill(),
             new BakeSkill(),
@@ -176,6 +189,9 @@ public sealed class AutoPlayer : IEngineSystem
 
     public void DragWorld(Vector2 from, Vector2 to) =>
         _hand.Drag(ScreenPoints.WorldToWindow(_window.Width, _window.Height, from), ScreenPoints.WorldToWindow(_window.Width, _window.Height, to));
+
+    public void DragReference(Vector2 from, Vector2 to) =>
+        _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to));
 
     /// <summary>An active object by name or path, or null.</summary>
     public GameObject? Find(string nameOrPath) => _runtime.Scenes.Find(nameOrPath);

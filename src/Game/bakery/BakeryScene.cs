@@ -26,6 +26,8 @@ public static class BakeryScene
 
     public static void Build(Scene scene, ArtSprites art, CodeArt? codeArt)
     {
+        // An unfinished first run starts again from a fresh save, before anything reads it.
+        FirstRunSave.Prepare();
         var layout = ArtLayoutLoader.LoadRoom(art.Library, LayoutPath);
         var cameraGo = new GameObject("Main Camera", scene);
         var camera = cameraGo.AddComponent(new Camera { Background = Color.FromHex("#FFF1D6") });
@@ -36,44 +38,9 @@ public static class BakeryScene
 
         var bakery = new GameObject("Bakery", scene);
         var background = new GameObject("Background", scene, bakery.Transform);
-        var kitchen = background.AddComponent(new KitchenBackground());
-        var groups = new Dictionary<string, Transform>(StringComparer.Ordinal);
-        foreach (var piece in layout.Pieces)
-        {
-            var sprite = art.Get(piece.Art, new Vector2(piece.PivotX, piece.PivotY));
-            var name = piece.Name == DoorLightPiece ? DoorLightName : piece.Name;
-            // Pieces of a group (the waiting crowd) hang under one object that moves and fades them together.
-            var parent = background.Transform;
-            if (piece.Group.Length > 0 && !groups.TryGetValue(piece.Group, out parent!))
-            {
-                parent = new GameObject(piece.Group, scene, background.Transform).Transform;
-                groups[piece.Group] = parent;
-            }
-            var go = new GameObject(name, scene, parent);
-            var size = sprite?.Size ?? Vector2.Zero;
-            go.Transform.LocalPosition = new Vector2(piece.X + piece.PivotX * size.X, piece.Y + piece.PivotY * size.Y);
-            var renderer = go.AddComponent(new SpriteRenderer { SortingOrder = piece.Order * 100 });
-            renderer.Sprite = sprite;
-            if (piece.Name == WallPiece)
-            {
-                // A drag on the wall pans the room sideways (presses on what stands before it go to that instead).
-                renderer.RaycastTarget = true;
-                go.AddComponent(new CameraDrag { cameraToMove = camera, limitMinX = view.ViewWidth / 2 + view.MinX, limitMaxX = view.ViewWidth / 2 + view.MaxX });
-            }
-            if (piece.Name == DoorLeafName)
-            {
-                var back = piece.BackArt.Length > 0 ? art.Get(piece.BackArt, new Vector2(piece.PivotX, piece.PivotY)) : null;
-                kitchen.Doors = go.AddComponent(new Animator { Controller = ShopAnimations.Door(sprite, back) });
-            }
-            if (piece.Name == DoorLightPiece)
-            {
-                go.AddComponent(new SoftToggle());
-                // Dark until the shop opens.
-                go.SetActive(false);
-            }
-        }
+        var kitchen = KitchenRoom.Build(scene, background.Transform, layout, art, 0, withShared: true, camera, view);
         var dresser = new GameObject("ShopChanger", scene, bakery.Transform);
-        var changer = dresser.AddComponent(new ShopChanger { backgrounds = [kitchen] });
+        var changer = dresser.AddComponent(new ShopChanger { backgroundParent = background.Transform, tempBack = kitchen });
 
         BakerBunny? baker = null;
         foreach (var character in layout.Characters)
@@ -89,7 +56,8 @@ public static class BakeryScene
         }
         var bunnyAnimator = baker?.AddSleep(art, codeArt);
 
-        var table = MixingTableScene.Build(scene, bakery.Transform, background.Transform, layout, codeArt, bunnyAnimator);
+        var table = MixingTableScene.Build(scene, bakery.Transform, kitchen.Transform, layout, codeArt, bunnyAnimator);
+        ProgressionScreens.BuildWorld(scene, bakery.Transform, baker?.GameObject, codeArt);
         changer.ingredientDoors = [table.Doors];
 
         var settings = new GameObject("Settings", scene);
@@ -97,13 +65,43 @@ public static class BakeryScene
         settings.AddComponent(new PlayBackgroundAudio());
         if (codeArt != null)
         {
-            CustomerScene.Build(scene, bakery.Transform, background.Transform, layout, art, codeArt, bunnyAnimator);
+            CustomerScene.Build(scene, bakery.Transform, kitchen.Transform, layout, art, codeArt, bunnyAnimator);
+            changer.backgrounds = KitchenTemplates(scene, art, codeArt, camera, view);
             ShowcaseScene.Build(scene, bakery.Transform, layout, codeArt, bunnyAnimator);
             new GameObject("BakeryKeys", scene).AddComponent(new BakeryKeys());
-            CanvasManager.Build(scene, codeArt);
+            var canvas = CanvasManager.Build(scene, codeArt);
+            // The bell sits on the counter while the shop is shut: the table puts it out, the door sign offers it.
+            if (canvas.daily is { } daily)
+            {
+                table.Table.BellButton = daily.Bell.GameObject;
+                if (kitchen.timer != null) kitchen.timer.Bell = daily.Bell.GameObject;
+            }
             // The screens that add themselves over the bakery (kitchen runs, the arcade).
             SceneAddOns.BuildAll(scene, codeArt);
+            OnlineScene.Build(scene, codeArt);
+            new GameObject("Notifications", scene).AddComponent(new NotificationManager());
         }
         ChatScene.Build(scene, codeArt);
+        TutorialGuide.Build(scene, codeArt);
+        IntroTutorial.Build(scene, new IntroTutorial.Targets { Baker = baker?.GameObject, Table = table.Table.GameObject });
+    }
+
+    /// <summary>Each kitchen's room as a template: its pieces, then the crowd and the sign on its door.</summary>
+    private static Func<Transform, KitchenBackground?>?[] KitchenTemplates(Scene scene, ArtSprites art, CodeArt codeArt, Camera camera, CameraLayout view)
+    {
+        var templates = new Func<Transform, KitchenBackground?>?[KitchenRoom.LayoutPaths.Length];
+        for (var k = 0; k < templates.Length; k++)
+        {
+            var kitchen = k;
+            templates[k] = parent =>
+            {
+                var layout = ArtLayoutLoader.LoadRoom(art.Library, KitchenRoom.LayoutPath(kitchen));
+                if (layout == null) return null;
+                var room = KitchenRoom.Build(scene, parent, layout, art, kitchen, withShared: false, camera, view);
+                CustomerScene.DressFront(scene, room.Transform, layout, codeArt);
+                return room;
+            };
+        }
+        return templates;
     }
 }

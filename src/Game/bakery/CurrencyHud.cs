@@ -23,10 +23,10 @@ public static class CurrencyHud
     public const int PillHeight = 96;
     public const int CoinPillWidth = 300;
     public const int GemPillWidth = 240;
-    /// <summary>Where shop experience will be counted (the shop level's badge comes with the levels).</summary>
-    public static readonly Vector2 ExperienceAt = new(290, 92);
+    /// <summary>Where the shop level's star and bar sit.</summary>
+    public static readonly Vector2 ExperienceAt = new(296, 92);
 
-    public static void Build(Scene scene, Transform bakery, RoomLayout layout, CodeArt art)
+    public static void Build(Scene scene, Transform bakery, RoomLayout layout, CodeArt art, Transform? love = null, Transform? star = null)
     {
         var coinIcon = art.FromSvg("ui/hud_coin", CurrencyArt.CoinIcon());
         var gemIcon = art.FromSvg("ui/hud_gem", CurrencyArt.GemIcon());
@@ -38,21 +38,22 @@ public static class CurrencyHud
         var layer = GameUi.Layer("Counters", scene, hud.Transform);
         var (coinPill, coinTarget, coinLabel) = Pill(scene, layer.Transform, art, "Coins", CoinPillAt, CoinPillWidth, coinIcon);
         var (gemPill, gemTarget, gemLabel) = Pill(scene, layer.Transform, art, "Gems", GemPillAt, GemPillWidth, gemIcon);
-        var experience = GameUi.Node("Experience", scene, layer.Transform, ExperienceAt, Vector2.Zero);
+        var experience = ExperienceHud.BuildBar(scene, layer.Transform, ExperienceAt, art);
+        ExperienceHud.BuildLetter(scene, art);
         hud.AddComponent(new CurrencyUI { coinLabel = coinLabel, gemLabel = gemLabel, coinPop = coinPill, gemPop = gemPill });
 
         var targets = new Transform?[10];
         targets[(int)ParticleManager.eParticleTarget.coins] = coinTarget;
         targets[(int)ParticleManager.eParticleTarget.gems] = gemTarget;
-        targets[(int)ParticleManager.eParticleTarget.experience] = experience.Transform;
+        targets[(int)ParticleManager.eParticleTarget.experience] = experience;
         for (var i = 0; i < 3; i++)
         {
             var slot = new GameObject("ParticleTarget_slot" + (i + 1), scene, bakery);
             slot.Transform.LocalPosition = Spot(layout, "bread_slot_" + i, new Vector2(152 + 228 * i, 1196));
             targets[(int)ParticleManager.eParticleTarget.slot1 + i] = slot.Transform;
         }
-        targets[(int)ParticleManager.eParticleTarget.love] = bakery.Find("LoveBar");
-        targets[(int)ParticleManager.eParticleTarget.star] = bakery.Find("StarBar");
+        targets[(int)ParticleManager.eParticleTarget.love] = love;
+        targets[(int)ParticleManager.eParticleTarget.star] = star;
 
         var particles = new GameObject("RewardParticles", scene);
         particles.AddComponent(new Canvas { SortingOrder = ParticlesOrder });

@@ -35,6 +35,9 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     /// <summary>An ingredient or cookbook was chosen.</summary>
     public static event MixEvent? OnMixAdded { add => S.OnMixAdded += value; remove => S.OnMixAdded -= value; }
 
+    /// <summary>Tells the listeners a slot's ingredient went onto the table (a book chosen from a menu).</summary>
+    public static void RaiseMixAdded(MixSlot slot) => S.OnMixAdded?.Invoke(slot);
+
     /// <summary>The id of the slot chosen last.</summary>
     public static int BreadID { get => S.BreadID; set => S.BreadID = value; }
 
@@ -109,7 +112,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
             }
         }
         // A cookbook with fewer shapes or fillings than the drawer has jars leaves the spare jars out.
-        if (!hasPicture || TutorialManager.isIntroTutorial)
+        // While the intro runs the lesson shows the shapes and fillings one at a time itself.
+        if (!hasPicture || (IsShapeOrFilling && TutorialManager.isIntroTutorial))
         {
             DisableSlot();
             return;
@@ -210,6 +214,8 @@ public sealed class MixSlot : Component, IBeginDragHandler, IDragHandler, IEndDr
     public void OnEndDrag(PointerEventData e)
     {
         if (currentStep == Mixes.eMixStep.breadType) return;
+        // The selector covers the table: a cookbook carried out of it and let go goes onto the table, as a tap does.
+        if (currentStep == Mixes.eMixStep.book && Mixes.dragedMix == this && isUnlocked && !Locked) Table?.OnDrop();
         OnEndDrag();
     }
 

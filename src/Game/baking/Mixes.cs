@@ -386,6 +386,15 @@ public sealed class Mixes : Component
         if (IsPlaced(SpriteMix[1]) && IsPlaced(SpriteMix[2])) nextButtonTap?.SetActive(true);
     }
 
+    /// <summary>Whether the table shows a choice of this kind: the first cookbook counts once the selector is shut.</summary>
+    public bool HasOnTable(eMixStep step) => step switch
+    {
+        eMixStep.book or eMixStep.breadType => !(BookSelectorWindow?.ActiveInHierarchy ?? false) && MixValues.Length > 0 && MixValues[0] > 0,
+        eMixStep.feeling => SpriteMix.Length > 1 && IsPlaced(SpriteMix[1]),
+        eMixStep.filling => SpriteMix.Length > 2 && IsPlaced(SpriteMix[2]),
+        _ => false,
+    };
+
     private static bool IsPlaced(SpriteRenderer? r) =>
         r?.Sprite is { } s && !string.Equals(s.Name, EmptyName, StringComparison.Ordinal);
 

@@ -22,6 +22,7 @@ public static class MixingTableScene
     public const string CookButtonName = "CookButton";
     public const string TapAreaName = "TapArea";
     public const string BookOnTableName = "BookOnTable";
+    public const string TableTopName = "TableTop";
     public const string SelectorName = "BookSelector";
     public const string DoorsName = "IngredientDoors";
 
@@ -60,7 +61,7 @@ public static class MixingTableScene
         background.Find("mixing_bowl_front")?.SetParent(cooking.Transform, keepWorldPosition: true);
 
         // The table top takes the drops; the book, the places and the button hang under it so a drop on them counts.
-        var top = Node("TableTop", scene, root.Transform, new Vector2(540, 1590), new Vector2(1080, 300));
+        var top = Node(TableTopName, scene, root.Transform, new Vector2(540, 1590), new Vector2(1080, 300));
         top.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true, SortingOrder = 3010 });
         var glow = Node("DropGlow", scene, top.Transform, Vector2.Zero, new Vector2(1060, 290));
         glow.AddComponent(new Image { Sprite = art?.FromSvg("table/drop_glow", MixingTableArt.DropGlow(1060, 290)), SortingOrder = 3020 });

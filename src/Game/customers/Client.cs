@@ -116,6 +116,8 @@ public sealed class Client : Component
         var ok = TryToBeHappy(CurrentRequest, asked, given, BreadSubType);
         var verdict = OrderJudgement.Conclude(ok, new VisitTally(CorrectAnswers, TotalOrders, OrdersLeft), isCritic, AllKeepsakesGiven());
         if (verdict.Right) CorrectAnswers = verdict.CorrectAnswers;
+        // The visit's last order: the bakery's experience for the whole visit.
+        if (OrdersLeft <= 1) ShopExperience.SpawnExperience(ShopExperience.VisitAward(CorrectAnswers, TotalOrders), Transform.Position);
         if (queue != null) queue.isHearth = false;
         if (verdict.Pleased)
         {
@@ -168,9 +170,7 @@ public sealed class Client : Component
     public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
     {
         Log.Info("REQUEST: " + request);
-        var store = BrindleSave.Store;
-        var served = store.GetInt("servedNumber") + 1;
-        store.SetInt("servedNumber", served);
+        var served = ServedToday.Add();
         if (Queue is { } queue) queue.servedNumber = served;
 
         var wanted = Bun.Of(asked, RecipeSubType);

@@ -34,6 +34,12 @@ public static class ClientPrefabs
                 var id = i;
                 content.RegisterPrefab(PrefabPath(kitchen, i), parent => Build(kitchen, id, parent, art).GameObject);
             }
+        // The critic of each kitchen, for a kitchen change.
+        for (var k = 0; k < 2; k++)
+        {
+            var kitchen = k;
+            content.RegisterPrefab(PrefabPath(kitchen, -1), parent => Build(kitchen, -1, parent, art).GameObject);
+        }
         ClientAvatars.Register(content, sprites);
         RequestShapeContent.Register(content, art);
     }

@@ -62,7 +62,7 @@ public sealed class ClientsManager : Component
     /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
     public bool isHappy;
     public bool isHearth;
-    /// <summary>Deliveries of all time, mirrored from the save.</summary>
+    /// <summary>Deliveries today, mirrored from the save (<see cref="ServedToday"/>).</summary>
     public int servedNumber;
 
     private bool _subscribed;
@@ -202,6 +202,7 @@ public sealed class ClientsManager : Component
     protected override void Awake()
     {
         instance = this;
+        _criticKitchen = Recipes.currentKitchen;
         ShopChanger.instance?.DressKitchen();
         LoadClients();
     }
@@ -237,6 +238,22 @@ public sealed class ClientsManager : Component
             var client = go?.GetComponent<Client>();
             if (client != null) clients.Add(client);
         }
+        LoadCritic(content);
+    }
+
+    private int _criticKitchen;
+
+    /// <summary>The critic dresses for the kitchen too: entering another kitchen brings that kitchen's critic.</summary>
+    private void LoadCritic(ContentLibrary content)
+    {
+        var kitchen = Recipes.currentKitchen;
+        if (Critic == null || _criticKitchen == kitchen) return;
+        var go = content.Instantiate(ClientPrefabs.PrefabPath(kitchen, -1), Critic.Transform.Parent);
+        if (go?.GetComponent<Client>() is not { } critic) return;
+        if (mainClient == Critic) mainClient = null;
+        GameObject.Destroy(Critic.GameObject);
+        Critic = critic;
+        _criticKitchen = kitchen;
     }
 
     public void EmptyClientsList()
@@ -279,7 +296,7 @@ public sealed class ClientsManager : Component
             OnClientSatisfied += DropSuccess;
             _subscribed = true;
         }
-        servedNumber = BrindleSave.Store.GetInt("servedNumber");
+        servedNumber = ServedToday.Count;
         yield break;
     }
 
@@ -615,7 +632,8 @@ public sealed class ClientsManager : Component
         RingBell();
     }
 
-    private void RingBell()
+    /// <summary>The bell rings: everyone listening hears it, and the ringing opens the shop when it stops.</summary>
+    public void RingBell()
     {
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.Alarm);
         S.OnBellUsed?.Invoke();

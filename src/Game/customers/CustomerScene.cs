@@ -31,26 +31,22 @@ public static class CustomerScene
         var backNode = new GameObject("BackNode", scene, bakery);
         backNode.Transform.LocalPosition = door;
 
-        var crowd = BuildCrowd(scene, background, layout, art);
+        DressFront(scene, background, layout, art);
 
         var bubbles = RequestBubbleBuilder.Build(scene, bakery, Spot(layout, "request_bubble", new Vector2(720, 330)), art);
 
-        var balloon = new GameObject("NpcBalloon", scene, bakery);
-        bubbles.Presenter.Balloon = balloon.AddComponent(new NpcDialogueBalloon());
-        balloon.SetActive(false);
+        bubbles.Presenter.Balloon = NpcBalloon(scene, bakery, art);
 
         var golden = Picture(scene, bakery, "GoldenHearth", art.FromSvg("ui/golden_heart", RequestArt.GoldenHeart()),
             counter + new Vector2(0, -560), new Vector2(240, 240), BubbleOrder + 20);
         golden.GameObject.SetActive(false);
 
-        BuildSign(scene, background, art);
-
         var critic = ClientPrefabs.Build(Recipes.currentKitchen, -1, bakery, art);
 
         // What a visit brings: love and the critic's stars; the coins it pays come with the counters.
-        var loveBar = new GameObject("LoveBar", scene, bakery).AddComponent(new LoveBar());
-        var starBar = new GameObject("StarBar", scene, bakery).AddComponent(new StarBar());
-        CurrencyHud.Build(scene, bakery, layout, art);
+        var (loveBar, starBar, loveIcon, starIcon) = KeepsakeScreens.BuildBars(scene, art);
+        CurrencyHud.Build(scene, bakery, layout, art, loveIcon, starIcon);
+        KeepsakeScreens.Build(scene, bakery, art, loveBar, starBar, Spot(layout, "counter_coins", new Vector2(690, 990)).Y);
 
         var managerGo = new GameObject("ClientsManager", scene, bakery);
         var queue = managerGo.AddComponent(new ClientsManager
@@ -68,10 +64,20 @@ public static class CustomerScene
         queue.ShopFront = new GameObject("ShopFront", scene, bakery).AddComponent(new ShopFrontPresenter
         {
             Queue = queue,
-            DoorLight = background.FindDeep(BakeryScene.DoorLightName)?.GameObject,
-            Crowd = crowd,
         });
         return queue;
+    }
+
+    /// <summary>The front of a kitchen's room: the crowd behind its door and the wait-time sign on it.</summary>
+    public static void DressFront(Scene scene, Transform room, RoomLayout layout, CodeArt art)
+    {
+        var crowd = BuildCrowd(scene, room, layout, art);
+        BuildSign(scene, room, art);
+        if (room.GameObject.GetComponent<KitchenBackground>() is { } kitchen)
+        {
+            kitchen.Crowd = crowd;
+            kitchen.DoorLight ??= room.FindDeep(BakeryScene.DoorLightName)?.GameObject;
+        }
     }
 
     /// <summary>
@@ -171,6 +177,22 @@ public static class CustomerScene
         go.Transform.LocalPosition = at;
         go.Transform.Size = box;
         return go.AddComponent(new Label { Style = style, SortingOrder = SignOrder + 1 });
+    }
+
+    /// <summary>The chatter balloon over the baker's side of the counter, its tail toward the customer.</summary>
+    private static NpcDialogueBalloon NpcBalloon(Scene scene, Transform bakery, CodeArt art)
+    {
+        const int w = 470, h = 118;
+        var go = GameUi.Node("NpcBalloon", scene, bakery, new Vector2(300, 470), new Vector2(w + 24, h + 60));
+        var back = GameUi.Node("Back", scene, go.Transform, Vector2.Zero, new Vector2(w + 24, h + 60));
+        back.Transform.LocalScale = new Vector2(-1, 1);
+        back.AddComponent(new Image { Sprite = art.FromSvg("ui/npc_balloon", ChatScene.Balloon(w, h)), SortingOrder = BubbleOrder + 5 });
+        var label = GameUi.Text("Text", scene, go.Transform, "", new Vector2(0, -20), new Vector2(w - 60, h - 24), GameUi.Body(34, 20) with { LineSpacing = 1.0f });
+        label.SortingOrder = BubbleOrder + 6;
+        var chat = go.AddComponent(new ChatContainer { label = label });
+        var balloon = go.AddComponent(new NpcDialogueBalloon { chat = chat });
+        go.SetActive(false);
+        return balloon;
     }
 
     private static Vector2 Spot(RoomLayout layout, string name, Vector2 fallback) =>

@@ -15,11 +15,11 @@ public sealed class ShopFrontPresenter : Component
     /// <summary>The queue whose moments the front shows.</summary>
     public ClientsManager? Queue;
 
-    /// <summary>The door lamp's glow.</summary>
-    public GameObject? DoorLight;
+    /// <summary>The door lamp's glow of the kitchen dressed now.</summary>
+    public GameObject? DoorLight => KitchenBackground.CurrentBackground?.DoorLight;
 
-    /// <summary>The crowd behind the door: triggers "Idle" and "Exit".</summary>
-    public Animator? Crowd;
+    /// <summary>The crowd behind the door of the kitchen dressed now: triggers "Idle" and "Exit".</summary>
+    public Animator? Crowd => KitchenBackground.CurrentBackground?.Crowd;
 
     private ClientsManager? _listening;
 

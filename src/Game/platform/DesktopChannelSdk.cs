@@ -133,6 +133,21 @@ public sealed class DesktopChannelSdk : IChannelSdk, IEngineSystem
         _mailbox.Post(() => callback?.Invoke(0, "", GiftNotGranted));
     }
 
+    /// <summary>The desktop has no accounts: start-up and login succeed at once (heard on the next frame, like every answer).</summary>
+    public void RegisterLoginCallbacks(IChannelLoginListener listener) => _login = listener;
+
+    public void Login()
+    {
+        var listener = _login;
+        _mailbox.Post(() =>
+        {
+            listener?.OnInitSucceeded();
+            listener?.OnLoginSucceeded();
+        });
+    }
+
+    private IChannelLoginListener? _login;
+
     private bool PlaceholdersOn => _runtime.Services.Find<IKeyStore>()?.GetInt(PlaceholdersKey) == 1;
 
     private void Open(Action<string>? callback)

@@ -33,4 +33,21 @@ public interface IChannelSdk
     void RegisterGiftCallback(Action<int, string, string> callback);
 
     void RedeemGiftCode(string code);
+
+    /// <summary>Who hears how start-up and login went, and of account switches and logouts later.</summary>
+    void RegisterLoginCallbacks(IChannelLoginListener listener);
+
+    /// <summary>Logs the player in; the listener hears the channel's start-up and then the login's outcome.</summary>
+    void Login();
+}
+
+/// <summary>The channel's start-up and login callbacks, delivered on the main thread.</summary>
+public interface IChannelLoginListener
+{
+    void OnInitSucceeded();
+    void OnInitFailed();
+    void OnLoginSucceeded();
+    void OnLoginFailed();
+    void OnAccountSwitched();
+    void OnLoggedOut();
 }

@@ -33,6 +33,21 @@ public sealed class NullChannelSdk : IChannelSdk
         Deliver(() => callback?.Invoke(0, "", DesktopChannelSdk.GiftNotGranted));
     }
 
+    private IChannelLoginListener? _login;
+
+    public void RegisterLoginCallbacks(IChannelLoginListener listener) => _login = listener;
+
+    /// <summary>No channel, no accounts: the player counts as logged in.</summary>
+    public void Login()
+    {
+        var listener = _login;
+        Deliver(() =>
+        {
+            listener?.OnInitSucceeded();
+            listener?.OnLoginSucceeded();
+        });
+    }
+
     private static void Deliver(Action call)
     {
         // With no engine running there is no later frame to answer on; the caller only ever waits.

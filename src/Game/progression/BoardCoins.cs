@@ -60,6 +60,9 @@ public sealed class BoardCoins : Component
     /// <summary>The pieces showing on the counter now.</summary>
     public IEnumerable<LerpCoin> OnCounter => _all.Where(c => c.GameObject.ActiveInHierarchy);
 
+    /// <summary>How many pieces show on the counter now (flying down or lying there).</summary>
+    public int LyingCount => OnCounter.Count();
+
     /// <summary>The first coin on the counter that can be picked up now, if any (looked for without allocating).</summary>
     public LerpCoin? FirstToPickUp()
     {

@@ -23,6 +23,17 @@ public sealed class GoldLess : Component
     public Label? tiptext;
     public Action? adAction;
 
+    // Class-wide state of the running game (see GameState).
+    private sealed class Shared
+    {
+        public GoldLess? Current;
+    }
+
+    private static Shared S => GameState.Of<Shared>();
+
+    /// <summary>The bakery's tip window, once it is built.</summary>
+    public static GoldLess? Current { get => S.Current; private set => S.Current = value; }
+
     protected override bool WantsTicks => false;
 
     public bool IsOpen => GameObject.ActiveSelf;
@@ -82,7 +93,7 @@ public sealed class GoldLess : Component
         var ad = Button(scene, panel.Transform, art, "AdButton", "Tip_Accept", new Vector2(110, 150), UiArt.Mint, 330);
         var no = Button(scene, panel.Transform, art, "NoButton", null, new Vector2(-200, 150), UiArt.Strawberry, 150);
         root.SetActive(false);
-        return root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
+        return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
     }
 
     /// <summary>A button with the Extra text <paramref name="captionRow"/> on it, or a cross when there is none.</summary>

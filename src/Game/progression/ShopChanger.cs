@@ -1,11 +1,13 @@
+using System.Numerics;
 using Brindlewood.Engine;
 using Brindlewood.Engine.Animation;
 
 namespace Brindlewood;
 
 /// <summary>
-/// Dresses the scene for the current kitchen. There is one kitchen's dressing so far, built with the scene, so
-/// dressing only makes sure its background is the current one; swapping backgrounds comes with the second kitchen.
+/// Dresses the scene for the current kitchen: its room (background, counter table and door) and the mixing
+/// table's ingredient shutters. Each kitchen's room is a template, built when it is first needed; dressing
+/// another kitchen destroys the copy in the scene and builds the new kitchen's in its place.
 /// </summary>
 public sealed class ShopChanger : Component
 {
@@ -19,8 +21,14 @@ public sealed class ShopChanger : Component
 
     public static ShopChanger? instance { get => S.instance; set => S.instance = value; }
 
-    /// <summary>The kitchen backgrounds by kitchen number (one so far).</summary>
-    public KitchenBackground?[] backgrounds = [];
+    /// <summary>The room templates by kitchen number: each builds its kitchen's room under the parent it is given.</summary>
+    public Func<Transform, KitchenBackground?>?[] backgrounds = [];
+
+    /// <summary>Where the rooms are placed.</summary>
+    public Transform? backgroundParent;
+
+    /// <summary>The room in the scene now.</summary>
+    public KitchenBackground? tempBack;
 
     /// <summary>The mixing table's ingredient shutters by kitchen number (bool "close").</summary>
     public Animator?[] ingredientDoors = [];
@@ -42,11 +50,25 @@ public sealed class ShopChanger : Component
         return doors ?? (ingredientDoors.Length > 0 ? ingredientDoors[0] : null);
     }
 
+    /// <summary>Puts the current kitchen's room into the scene (nothing when it is there already).</summary>
     public void DressKitchen()
     {
         var k = Recipes.currentKitchen;
-        var background = k >= 0 && k < backgrounds.Length ? backgrounds[k] : null;
-        background ??= backgrounds.Length > 0 ? backgrounds[0] : null;
-        if (background != null) KitchenBackground.CurrentBackground = background;
+        if (tempBack != null && tempBack.kitchen == k)
+        {
+            KitchenBackground.CurrentBackground = tempBack;
+            return;
+        }
+        var template = k >= 0 && k < backgrounds.Length ? backgrounds[k] : null;
+        if (template == null || backgroundParent == null) return;
+        if (tempBack != null)
+        {
+            if (KitchenBackground.CurrentBackground == tempBack) KitchenBackground.CurrentBackground = null;
+            GameObject.Destroy(tempBack.GameObject);
+        }
+        tempBack = template(backgroundParent);
+        if (tempBack == null) return;
+        tempBack.Transform.LocalPosition = Vector2.Zero;
+        KitchenBackground.CurrentBackground = tempBack;
     }
 }

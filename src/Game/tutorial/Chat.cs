@@ -58,12 +58,14 @@ public sealed class Chat : Component
         Log.Info("Chat: " + LastContainer + ": " + LastText);
     }
 
-    /// <summary>The balloon was tapped away: the veil lifts and the caller's callback runs.</summary>
+    /// <summary>The balloon was tapped away: the veil lifts and the caller's callback runs. A line shown without a
+    /// callback has nobody to close the chat after it, so it closes the chat itself (a hint must not leave the chat
+    /// counted as running, which would hold back every later hint).</summary>
     public void CallBack()
     {
-        if (OnEndCall == null) return;
         blocker?.SetActive(false);
-        OnEndCall();
+        if (OnEndCall is { } end) end();
+        else CloseChat();
     }
 
     /// <summary>Hides the veil only.</summary>

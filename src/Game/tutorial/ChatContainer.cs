@@ -21,6 +21,8 @@ public sealed class ChatContainer : Component
     public Action? OnTapFinished;
     /// <summary>The little "tap" mark shown once the text is complete and a tap will dismiss it.</summary>
     public GameObject? TapHint;
+    /// <summary>Told the number of each letter as it appears (not spaces), for a voice to go with the typing.</summary>
+    public Action<int>? Blip;
 
     private Routine? num;
     private bool _listening;
@@ -71,6 +73,7 @@ public sealed class ChatContainer : Component
     private IEnumerator Typing()
     {
         TapHint?.SetActive(false);
+        _letters = 0;
         if (label != null)
         {
             label.MaxVisibleCharacters = 0;
@@ -85,6 +88,7 @@ public sealed class ChatContainer : Component
                     {
                         label.MaxVisibleCharacters++;
                         last = Time.time;
+                        if (Blip != null && !IsSpaceAt(label.MaxVisibleCharacters - 1)) Blip(++_letters);
                     }
                 }
                 yield return null;
@@ -106,6 +110,14 @@ public sealed class ChatContainer : Component
             }
             yield return null;
         }
+    }
+
+    private int _letters;
+
+    private bool IsSpaceAt(int index)
+    {
+        var text = label?.Text ?? "";
+        return index < 0 || index >= text.Length || char.IsWhiteSpace(text[index]);
     }
 
     private static bool NewPress() => PointerSystem.Current?.PressedThisFrame ?? false;

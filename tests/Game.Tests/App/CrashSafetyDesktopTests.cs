@@ -18,6 +18,9 @@ public sealed class CrashSafetyDesktopTests : IDisposable
         var data = Path.Combine(_dir, "data");
         var random = new Random(2024);
         var last = new MemoryKeyStore();
+        // A returning player's save: an unfinished intro starts again from nothing, which is not what this is about.
+        Directory.CreateDirectory(data);
+        using (var first = new SqliteKeyStore(Path.Combine(data, BrindlewoodGame.SaveFileName))) TutorialManager.SetStage(first, TutorialStage.Over);
         const int kills = 4;
         for (var round = 0; round < kills; round++)
         {

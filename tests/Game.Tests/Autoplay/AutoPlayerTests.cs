@@ -29,6 +29,34 @@ public class AutoPlayerTests
     }
 
     [Fact]
+    public void OnAFirstRunThePlayerFollowsTheHandThroughTheIntroAndEarnsItsFirstStars()
+    {
+        using var game = new TestGame(TestGameOptions.FirstRun with { Store = TestStore.Memory, Seed = 7, Arguments = ["--autoplay"] });
+        game.Runtime.MakeCurrent();
+        using var log = Engine.Log.Capture();
+
+        for (var t = 0; t < 300 && !(TutorialManager.isTutorialOver && TutorialManager.CurrentBlock == null); t++)
+        {
+            game.Run(1);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.Equal(1, game.Store.GetInt(TutorialManager.MainTutorialKey));
+        Assert.True(ShopExperience.GetExperience() > 5f, "experience " + ShopExperience.GetExperience());
+        Assert.True(Inventory.GetCoinCount() > Inventory.StartingCoins, "coins " + Inventory.GetCoinCount());
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.LogLevel.Error);
+
+        // And on into the normal game: the next line opens and is served.
+        var served = game.Store.GetInt("servedNumber");
+        for (var t = 0; t < 240 && game.Store.GetInt("servedNumber") < served + 3; t++)
+        {
+            game.Run(1);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        Assert.True(game.Store.GetInt("servedNumber") >= served + 3, "served after the intro: " + (game.Store.GetInt("servedNumber") - served));
+    }
+
+    [Fact]
     public void ThePlayerAnswersNoWhenABackKeyPressAsksWhetherToLeave()
     {
         using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
@@ -75,5 +103,49 @@ public class AutoPlayerTests
         game.Runtime.SetPaused(true);
         game.Run(AutoPlayer.IdleSeconds + 5);
         Assert.False(player.Playing);
+    }
+
+    [Fact]
+    public void ThePlayerTapsAHeartDisplayOpenReadsTheKeepsakesAndCollectsAPresent()
+    {
+        using var game = TestGame.InTheBakery(TestGameOptions.Bakery with { Store = TestStore.Memory });
+        var player = new AutoPlayer(game.Runtime, seed: 9, always: true);
+        var client = game.WaitForCustomerAtCounter();
+        var queue = game.Queue;
+        queue.SetClientLove(client.id, LoveRules.LimitFor(0) - LoveBar.HeartsPerVisit);
+        ClientsManager.TryingSpawningLove = true;
+        LoveBar.instance!.SpawnLoveExperience(client);
+        game.Runtime.AddSystem(player);
+
+        Assert.True(game.Host.RunUntil(() => ClientsGifts.IsTrinketUnlocked(client.id, 0), maxSeconds: 15), "the heart display was never opened");
+        Assert.True(game.Host.RunUntil(() => !KeepsakeWindow.AnyOpen && !ClientsManager.TryingSpawningLove, maxSeconds: 20), "the keepsake windows stayed open");
+
+        BoardGiftsSpawner.instance!.SpawnAtClient(client.Transform.Position, 1, client.id, ClientsGifts.GetNextGift(client.id));
+        Assert.True(game.Host.RunUntil(() => ClientsGifts.IsGiftUnlocked(client.id, 0) || ClientsGifts.IsGiftUnlocked(client.id, 1), maxSeconds: 15), "the present stayed on the counter");
+        Assert.True(game.Host.RunUntil(() => !KeepsakeWindow.AnyOpen, maxSeconds: 20), "the album stayed open");
+    }
+
+    [Fact]
+    public void BetweenLinesThePlayerBuysTheSeasideKitchenACookbookAndWardrobeItemsAndComesBack()
+    {
+        using var game = new TestGame(TestGameOptions.Bakery with { Store = TestStore.Memory, Seed = 5, Arguments = ["--autoplay"] });
+        game.Runtime.MakeCurrent();
+        game.EnterBakery();
+        Inventory.SetCoins(7000);
+        var kitchens = new List<int>();
+        KitchenSelector.OnKitchenChanged += kitchens.Add;
+        var errands = game.Runtime.Services.Get<AutoPlayer>().Skills.OfType<ShopErrandsSkill>().Single();
+
+        for (var t = 0; t < 900 && !(kitchens.Count >= 2 && errands.CookbooksBought > 0 && errands.WardrobeVisits > 0); t++)
+        {
+            game.Run(1);
+            game.Clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.True(KitchenSelector.IsKitchenUnlocked(1), "changes " + errands.KitchenChanges + ", books " + errands.CookbooksBought + ", wardrobe " + errands.WardrobeVisits + ", coins " + Inventory.GetCoinCount() + ", open " + ClientsManager.isShopOpen + ", tutorial over " + TutorialManager.isTutorialOver);
+        Assert.Equal([1, 0], kitchens.Take(2));
+        Assert.True(errands.CookbooksBought > 0, "no cookbook bought");
+        Assert.True(errands.WardrobeVisits > 0, "the wardrobe was never tried");
+        Assert.True(Enumerable.Range(0, 3).Any(k => new VanityUnlocker((eVanityType)k).UnlockedIds.Count > 0), "nothing from the wardrobe");
     }
 }

@@ -87,6 +87,7 @@ public sealed class StressPlay : IDisposable
         _log = Log.Capture();
         _counting = false;
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
+        DailyPayouts.Paid += (currency, amount) => { if (currency == eCurrencyType.coin) _expectedCoins += amount; };
         MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
@@ -121,6 +122,8 @@ public sealed class StressPlay : IDisposable
         // What the purse owes when the game closes: its balance, and the pieces still on the counter.
         var owed = Inventory.GetCoinCount() + (BoardCoins.instance?.OnCounter.Count() ?? 0) * BoardCoins.CoinValue;
         var slots = Slots();
+        // A first run left before its intro ends starts again from a fresh save.
+        var intro = TutorialManager.isIntroTutorial;
         var kill = !asked && _random.NextDouble() < 0.5;
         if (!kill) _host.Quit();
         _host.Dispose();
@@ -128,6 +131,12 @@ public sealed class StressPlay : IDisposable
         Restarts++;
         Boot();
         _host.RunUntil(() => ClientsManager.instance != null && Inventory.DataLoaded, maxSeconds: 10, FrameSeconds);
+        if (intro)
+        {
+            if (Slots() != Empty) Fail("the plates came back as " + Slots() + " from a fresh start of the intro");
+            if (Inventory.GetCoinCount() != Inventory.StartingCoins) Fail("the intro started again with " + Inventory.GetCoinCount() + " coins");
+            return;
+        }
         if (Slots() != slots) Fail("the plates came back as " + Slots() + ", not " + slots);
         if (Inventory.GetCoinCount() != owed) Fail("the purse came back with " + Inventory.GetCoinCount() + " coins, not " + owed + (kill ? " (killed)" : ""));
     }
@@ -153,6 +162,8 @@ public sealed class StressPlay : IDisposable
         if (ClientsManager.instance is { } queue && queue.servedNumber != _store.GetInt("servedNumber"))
             Fail("the queue counts " + queue.servedNumber + " buns served, the save " + _store.GetInt("servedNumber"));
     }
+
+    private static readonly string Empty = string.Join(" ", Enumerable.Repeat("0/0", BreadInventory.limit));
 
     private static string Slots()
     {

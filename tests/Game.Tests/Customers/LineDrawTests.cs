@@ -115,12 +115,12 @@ public class LineDrawTests
     [Fact]
     public void ALineDrawnDuringTheTutorialHasThreeCustomersWithOneTeachingOrderEachAndNeverTheFirstCustomer()
     {
-        using var world = new TestGame();
-        TutorialManager.SetStage(TutorialStage.Intro);
+        using var world = new TestGame(TestGameOptions.FirstRun);
         var queue = world.EnterBakery();
         world.Host.RunFor(1);
-        // The intro keeps the door shut; the tutorial opens it.
-        Assert.False(ClientsManager.isShopOpen);
+        // The intro's first step opened the shop with the first customer alone.
+        Assert.True(ClientsManager.isShopOpen);
+        Assert.Equal(0, queue.mainClient!.id);
 
         queue.ForceTimeReset();
 
@@ -135,11 +135,11 @@ public class LineDrawTests
     [Fact]
     public void TheTutorialOpensWithTheFirstCustomerThenWithThreeOthers()
     {
-        using var world = new TestGame();
-        TutorialManager.SetStage(TutorialStage.Intro);
+        using var world = new TestGame(TestGameOptions.FirstRun);
         var queue = world.EnterBakery();
 
-        queue.TriggerTutorialStart();
+        // The intro's first step opens the shop for the first customer.
+        world.Host.RunFor(0.2);
         var first = queue.mainClient!;
         Assert.Equal(0, first.id);
         Assert.Equal((1, 1, 2, eRequests.Result), (first.OrdersLeft, first.RecipeTypes[0], first.RecipeSubTypes[0], first.requestTypes[0]));

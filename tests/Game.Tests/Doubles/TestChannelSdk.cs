@@ -98,5 +98,29 @@ public sealed class TestChannelSdk : IChannelSdk
         Post(() => callback?.Invoke(amount, kind, message));
     }
 
+    private IChannelLoginListener? _login;
+
+    /// <summary>Whether logins succeed.</summary>
+    public bool LoginSucceeds { get; set; } = true;
+
+    public int LoginCalls { get; private set; }
+
+    public IChannelLoginListener? LoginListener => _login;
+
+    public void RegisterLoginCallbacks(IChannelLoginListener listener) => _login = listener;
+
+    public void Login()
+    {
+        LoginCalls++;
+        var listener = _login;
+        var ok = LoginSucceeds;
+        Post(() =>
+        {
+            listener?.OnInitSucceeded();
+            if (ok) listener?.OnLoginSucceeded();
+            else listener?.OnLoginFailed();
+        });
+    }
+
     private static void Post(Action call) => ChannelMailbox.For(Runtime.Current).Post(call);
 }

@@ -32,6 +32,7 @@ public sealed class TestGame : IDisposable
     private Runtime _runtime = null!;
     private ArtLibrary? _stageArt;
     private bool _open;
+    private bool _tutorialWritten;
 
     public TestGame(TestGameOptions? options = null)
     {
@@ -362,6 +363,12 @@ public sealed class TestGame : IDisposable
         }
         _open = true;
         if (Options.AdPlaceholders) Store.SetInt(DesktopChannelSdk.PlaceholdersKey, 1);
+        // A save the test brought (a store it filled, a folder it keeps) is played as it is.
+        if (Options.Tutorial is { } stage && !_tutorialWritten && Options.Store.Given == null && Options.Store.Folder == null)
+        {
+            TutorialManager.SetStage(Store, stage);
+            _tutorialWritten = true;
+        }
         if (Options.Scene is TestScene.Built) _host!.Step();
     }
 
@@ -386,6 +393,7 @@ public sealed class TestGame : IDisposable
         if (_memory != null) runtime.Services.Set(_memory);
         if (_clock != null) runtime.Services.Set<IDeviceClock>(_clock);
         runtime.Services.Set<IDeviceFacts>(new TestDeviceFacts(Options.DeviceLanguage));
+        Options.Bind?.Invoke(runtime);
         if (_channel != null)
         {
             runtime.Services.Set<IChannelSdk>(_channel);
@@ -406,6 +414,9 @@ public sealed class TestGame : IDisposable
                 SoundWarmUp.Start().Wait();
                 // With --autoplay among the arguments the game's own player plays it.
                 new AutoPlayGame(new BrindlewoodGame()).Boot(runtime, options);
+                var savesOnly = Options.Arguments.Any(a => a is "--export-save" or "--import-save");
+                if (!Options.DailyRewardDue && !savesOnly && DateEvents.GetDate(DailyReward.DailyRewardKey) == DateTime.MinValue)
+                    DateEvents.UpdateDatePair(DailyReward.DailyRewardKey, DailyDates.Tomorrow(DateEvents.CorrectedNow));
                 break;
             case TestScene.EmptyStage stage:
                 GameServices.BindCore(runtime, options);

@@ -5,7 +5,7 @@ using Brindlewood.Engine.Storage;
 namespace Brindlewood.Game.Tests.Harness;
 
 /// <summary>
-/// How a <see cref="TestGame"/> is booted. The defaults are the bakery as a new player meets it: the whole game,
+/// How a <see cref="TestGame"/> is booted. The defaults are the bakery as a player past the intro meets it: the whole game,
 /// its real save file in a temporary data folder, seed 1234, a device clock that moves only when the test says,
 /// the test channel SDK and a window half the reference size. Change what a test needs with <c>with</c>.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed record TestGameOptions
 
     /// <summary>The whole game talking to the desktop's channel SDK (sponsored breaks, advert placeholders), its save in memory.</summary>
     public static TestGameOptions Desktop { get; } = new() { Channel = ChannelSdkKind.Desktop, Store = TestStore.Memory };
+
+    /// <summary>A player's very first game: a fresh save, so the bakery starts with the guided intro.</summary>
+    public static TestGameOptions FirstRun { get; } = new() { Tutorial = null };
 
     /// <summary>The rules alone: a bare runtime with the store, the clocks and the random sources bound, no scene.</summary>
     public static TestGameOptions Rules { get; } = new() { Scene = TestScene.None, Store = TestStore.Memory, Clock = TestClock.MarchAfternoon };
@@ -37,6 +40,20 @@ public sealed record TestGameOptions
     public int Height { get; init; } = 960;
     /// <summary>The device's language (a platform language code); English unless a test says otherwise.</summary>
     public int DeviceLanguage { get; init; } = Languages.English;
+    /// <summary>
+    /// How far the guided first run is, written into the save before the first frame of the first boot: by default
+    /// every lesson is done, so a test about something else meets the bakery as a returning player does. Null leaves
+    /// the save as it is: a fresh save then starts with the intro (<see cref="FirstRun"/>). A save the test brings
+    /// (<see cref="TestStore.Holding"/>, <see cref="TestStore.InFolder"/>) is always played as it is.
+    /// </summary>
+    public TutorialStage? Tutorial { get; init; } = TutorialStage.Over;
+    /// <summary>
+    /// Whether the day's reward is still to be paid when the game starts. Off, the player had it already today
+    /// (its window does not stand over the bakery); the daily reward's own tests switch it on.
+    /// </summary>
+    public bool DailyRewardDue { get; init; }
+    /// <summary>Services of the test's own (web requests, notifications), bound before the game binds the rest.</summary>
+    public Action<Runtime>? Bind { get; init; }
     /// <summary>More of the command line, after the harness's own options.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 

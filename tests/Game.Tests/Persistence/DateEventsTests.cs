@@ -12,7 +12,7 @@ public sealed class DateEventsTests
     [Fact]
     public void ANameNeverSetReadsAsTheMinimumDateAndWritesNothing()
     {
-        using var world = new TestGame(TestGameOptions.Rules);
+        using var world = new TestGame(TestGameOptions.Rules with { Tutorial = null });
         Assert.Equal(DateTime.MinValue, DateEvents.GetDate("NEXT_CRITIC"));
         Assert.True(DateEvents.DataLoaded);
         Assert.Empty(world.Store.AllKeys());

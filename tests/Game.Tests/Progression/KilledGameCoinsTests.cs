@@ -10,6 +10,8 @@ public class KilledGameCoinsTests
     public void CoinsOnTheCounterOfAKilledGameArePaidAtTheNextStartOnce()
     {
         var store = new MemoryKeyStore();
+        // A bakery past its intro (an unfinished intro would start again from nothing after the kill).
+        TutorialManager.SetStage(store, TutorialStage.Over);
         using var game = TestGame.AtTheCounter(TestGameOptions.Bakery with { Store = TestStore.Holding(store), Seed = 5 });
         var client = game.WaitForCustomerAtCounter();
         Assert.True(game.Queue.DropSlotIngredient(client.RecipeType, client.RecipeSubType, 0, 0));

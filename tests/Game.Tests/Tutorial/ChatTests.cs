@@ -65,11 +65,11 @@ public class ChatTests
         host.Step();
         Assert.False(top.GameObject.ActiveSelf);
         Assert.True(chat.container[(int)eChatContainer.Middle]!.GameObject.ActiveSelf);
-        // Without a callback a tap sends the balloon away, but the chat counts as running until it is closed.
+        // Without a callback a tap sends the balloon away and the chat with it: nothing else would ever close it.
         host.RunFor(0.5);
         host.Tap(new Vector2(540, 700));
         host.RunFor(0.1);
         Assert.False(chat.container[(int)eChatContainer.Middle]!.GameObject.ActiveSelf);
-        Assert.True(Chat.ChatRunning);
+        Assert.False(Chat.ChatRunning);
     }
 }

@@ -1,0 +1,44 @@
+using System.Globalization;
+using Brindlewood.Engine;
+
+namespace Brindlewood;
+
+/// <summary>One of the maker's games in the promotion list. Missing fields keep their defaults.</summary>
+public sealed record BrindleGame
+{
+    public int pk { get; init; }
+    public int order { get; init; }
+    /// <summary>0 not promoted, 1 may be promoted, 2 or more promoted first.</summary>
+    public int cross_promotion { get; init; }
+    public string name { get; init; } = "";
+    public string slug { get; init; } = "";
+    public string colorBG { get; init; } = "";
+    public string colorFG { get; init; } = "";
+    public string logo { get; init; } = "";
+    public string storeIcon { get; init; } = "";
+    public string socialImage { get; init; } = "";
+    public string crossPromo { get; init; } = "";
+    public string intersitial { get; init; } = "";
+    public string description { get; init; } = "";
+    public string androidLink { get; init; } = "";
+    public string iOSLink { get; init; } = "";
+
+    public Color ColorFG() => ParseHtml(colorFG);
+
+    public Color ColorBG() => ParseHtml(colorBG);
+
+    /// <summary>"#RGB", "#RRGGBB" or "#RRGGBBAA"; black when the text is anything else.</summary>
+    public static Color ParseHtml(string? text)
+    {
+        if (text is not { Length: 4 or 7 or 9 } || text[0] != '#' || !text.AsSpan(1).ToString().All(Uri.IsHexDigit)) return Color.Black;
+        var hex = text.Length == 4 ? string.Concat(text[1], text[1], text[2], text[2], text[3], text[3]) : text[1..];
+        byte At(int i) => byte.Parse(hex.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        return new Color(At(0) / 255f, At(1) / 255f, At(2) / 255f, hex.Length == 8 ? At(3) / 255f : 1f);
+    }
+}
+
+/// <summary>The list as the service sends it: {"games": [...]}.</summary>
+public sealed record BrindleGames
+{
+    public BrindleGame[]? games { get; init; }
+}

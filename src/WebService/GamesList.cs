@@ -1,0 +1,91 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brindlewood.WebService;
+
+/// <summary>One of the maker's games as the list gives it to the games.</summary>
+public sealed record GameListing
+{
+    public int pk { get; init; }
+    public int order { get; init; }
+    public int cross_promotion { get; init; }
+    public string name { get; init; } = "";
+    public string slug { get; init; } = "";
+    public string colorBG { get; init; } = "";
+    public string colorFG { get; init; } = "";
+    public string logo { get; init; } = "";
+    public string storeIcon { get; init; } = "";
+    public string socialImage { get; init; } = "";
+    public string crossPromo { get; init; } = "";
+    public string intersitial { get; init; } = "";
+    public string description { get; init; } = "";
+    public string androidLink { get; init; } = "";
+    public string iOSLink { get; init; } = "";
+}
+
+public sealed record GameListings
+{
+    public List<GameListing> games { get; init; } = [];
+}
+
+[JsonSerializable(typeof(GameListings))]
+[JsonSourceGenerationOptions(WriteIndented = false)]
+internal sealed partial class ServiceJsonContext : JsonSerializerContext;
+
+/// <summary>
+/// The games list, kept as a JSON file in the data folder (a sample one is written at the first start). It is read
+/// again when the file changes, and served only when it parses; in it, "{base}" stands for the address the
+/// service was reached at, so the sample's pictures come from the service itself wherever it runs.
+/// </summary>
+public sealed class GamesList
+{
+    public const string FileName = "games.json";
+    public const int MaxFileBytes = 256 * 1024;
+    private readonly string _path;
+    private readonly ILogger _log;
+    private DateTime _readAt;
+    private string? _json;
+
+    public GamesList(string path, ILogger log)
+    {
+        _path = path;
+        _log = log;
+    }
+
+    /// <summary>The list as JSON for a caller that reached the service at <paramref name="baseAddress"/>, or null when the file is missing or broken.</summary>
+    public string? Json(string baseAddress)
+    {
+        var text = Current();
+        return text?.Replace("{base}", baseAddress, StringComparison.Ordinal);
+    }
+
+    private string? Current()
+    {
+        lock (_path)
+        {
+            var info = new FileInfo(_path);
+            if (!info.Exists) return null;
+            if (_json != null && info.LastWriteTimeUtc == _readAt) return _json;
+            _readAt = info.LastWriteTimeUtc;
+            _json = null;
+            if (info.Length > MaxFileBytes)
+            {
+                _log.LogError("The games list {Path} is larger than {Limit} bytes; not served", _path, MaxFileBytes);
+                return null;
+            }
+            try
+            {
+                var parsed = JsonSerializer.Deserialize(File.ReadAllText(_path), ServiceJsonContext.Default.GameListings);
+                if (parsed == null) return null;
+                // Served as we wrote it back: only the known fields, typed, whatever else the file holds.
+                _json = JsonSerializer.Serialize(parsed, ServiceJsonContext.Default.GameListings);
+                _log.LogInformation("Games list read: {Count} games", parsed.games.Count);
+            }
+            catch (JsonException e)
+            {
+                _log.LogError("The games list {Path} does not parse: {Problem}", _path, e.Message);
+            }
+            return _json;
+        }
+    }
+}
