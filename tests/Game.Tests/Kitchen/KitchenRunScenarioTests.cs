@@ -1,4 +1,5 @@
 using Brindlewood.Game.Tests.Harness;
+using Brindlewood.Game.Tests.Progression;
 
 namespace Brindlewood.Game.Tests.Kitchen;
 
@@ -103,5 +104,23 @@ public class KitchenRunScenarioTests
         Assert.True(game.Host.RunUntil(() => finished > 0, maxSeconds: 60), "the run never ended");
         Assert.Equal(1, kitchen.LastWrongAnswers);
         Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));
+    }
+
+    [Fact]
+    public void TheCookBookPanelsCookButtonStartsAKitchenRunOfTheChosenBook()
+    {
+        using var game = KitchenStage.Bakery(0);
+        var kitchen = MiniGameManager.instance!;
+        game.OpenFromMenu(ProgressionScreens.CookbooksEntry);
+        game.Host.Tap(KitchenStage.ShelfPanel + "/" + ProgressionScreens.OpenCookBookName);
+        game.Host.RunFor(0.2);
+        game.Host.Tap(ProgressionScreens.CookBookScreenName + "/Window/Panel/Book1");
+        game.Host.Tap(ProgressionScreens.CookBookScreenName + "/Window/Panel/" + ProgressionScreens.CookButtonName);
+        Assert.True(kitchen.RunOpen);
+        Assert.Equal(1, MiniGameManager.IngredientType);
+        Assert.False(CookBook.instance!.IsOpen);
+        game.Host.RunFor(0.5);
+        Assert.True(kitchen.feeling!.GameObject.ActiveSelf);
+        Shots.Save(game.Host, "kitchen_from_cookbook");
     }
 }
