@@ -56,9 +56,6 @@ public class KitchenRunScenarioTests
         Assert.True(arcade.IsOpen);
         Assert.Equal(LanguageWizard.GetExtraText("Kitchen_NoSlot"), arcade.Message!.Text);
         Assert.Equal(MiniGameManager.Refusal.NoFreeSlot, MiniGameManager.instance.InitMiniGameList(1));
-        // The cookbook panel's door says no as well.
-        Assert.False(CookingSeam.StartCooking(1));
-        Assert.False(MiniGameManager.instance.RunOpen);
     }
 
     [Fact]

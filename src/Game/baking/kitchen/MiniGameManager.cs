@@ -72,7 +72,6 @@ public sealed class MiniGameManager : Component
             return;
         }
         instance = this;
-        CookingSeam.Offer(id => InitMiniGameList(id) == Refusal.None);
         // The cook-book panel's Cook button starts a run here.
         CookBook.CookingRequested += Cook;
     }
