@@ -29,10 +29,15 @@ public sealed class ArcadeSkill : IAutoPlaySkill
         public bool TryAct(AutoPlayer player) => visit.TryOpen(player);
     }
 
+    /// <summary>How long the shop stays closed before the player heads for the arcade: errands come first.</summary>
+    public const float ClosedBeforeArcade = 3f;
+    private float _closedSince;
+
     private void Watch()
     {
         var shopOpen = ClientsManager.isShopOpen;
         if (shopOpen && !_wasOpen) _next = Visit.BallGame;
+        if (!shopOpen && _wasOpen) _closedSince = Time.time;
         _wasOpen = shopOpen;
     }
 
@@ -41,6 +46,9 @@ public sealed class ArcadeSkill : IAutoPlaySkill
         Watch();
         if (MinigameManager.instance is not { IsOpen: false }) return false;
         if (ClientsManager.isShopOpen || _next == Visit.Done || MiniGameManager.instance is { RunOpen: true }) return false;
+        // Another window (an errand under way) or a shop only just closed: the arcade waits.
+        if (Time.time - _closedSince < ClosedBeforeArcade) return false;
+        if (CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true })) return false;
         if (player.Find("Hud/Panel/MiniGameButton") is not { } button) return false;
         player.Tap(button);
         return true;
