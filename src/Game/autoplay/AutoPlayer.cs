@@ -90,6 +90,9 @@ public sealed class AutoPlayer : IEngineSystem
             new MicroGameSkill(),
             new KitchenRunSkill(),
             arcade,
+            // A letter over everything, and a lesson holding every other tap back, come before any errand.
+            new TakeLevelSkill(),
+            new FollowHandSkill(),
             new ShopErrandsSkill(),
             new ClaimDailyRewardSkill(),
             new CloseAdvertNoticeSkill(),
@@ -97,8 +100,6 @@ public sealed class AutoPlayer : IEngineSystem
             new VisitGemDogSkill(),
             new RingBellSkill(),
             new CloseSettingsSkill(),
-            new TakeLevelSkill(),
-            new FollowHandSkill(),
             new CloseCrossPromoSkill(),
             new CentreViewSkill(),
             new ReadChatSkill(),

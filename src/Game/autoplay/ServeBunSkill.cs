@@ -19,8 +19,9 @@ public sealed class ServeBunSkill : IAutoPlaySkill
         for (var i = 0; i < _shownSince.Length; i++)
             if (BreadInventory.isSlotEmpty(i)) _shownSince[i] = -1f;
             else if (_shownSince[i] < 0f) _shownSince[i] = now;
-        // A customer who has had every order, or is taking in the last one, wants nothing more.
-        if (!ClientsManager.isShopOpen || ClientsManager.TryingSpawningLove ||
+        // A customer who has had every order, or is taking in the last one (walking off), wants nothing more. The
+        // rewards of a visit with orders left (the critic's stars come only at its end) do not hold the next bun up.
+        if (!ClientsManager.isShopOpen ||
             ClientsManager.instance?.mainClient is not { walking: false, OrdersLeft: > 0 } client || !client.GameObject.ActiveInHierarchy)
             return false;
         if (ClientRequestsData.instance?.Showing is not { } order) return false;

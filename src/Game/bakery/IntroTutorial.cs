@@ -143,6 +143,13 @@ public static class IntroTutorial
         {
             FinishTutorialBlock.End(0);
             TutorialManager.CanSleepTutorialKey();
+            // The break is the bell's moment: it comes out on the table, and its lesson follows.
+            if (!ClientsManager.isShopOpen && Table()?.BellButton is { } bell)
+            {
+                bell.SetActive(true);
+                bell.GetComponent<Clock>()?.SetActiveBell();
+            }
+            LessonStarts.TryStartBellTutorial();
         };
 
         Chain(welcome, bubble, open, take, shape, filling, bake, hurry, serve, coins, stars, starsLine, more, serveAll, rest);

@@ -15,13 +15,24 @@ public sealed class LessonStarts : Component
     protected override void Start()
     {
         ClientsManager.ShopClosed += ShopClosed;
+        // The screens' moments the lessons and hints wait on.
+        TrinketBFD.OnTrinketCall += TutorialEvents.RaiseTrinketShown;
+        TrinketBFD.OnPhotoCall += TutorialEvents.RaisePhotoShown;
+        ClockBFD.OnFinished += TutorialEvents.RaiseBellWindowClosed;
+        // What the lessons point at: the bell on the table, the menu that holds the cookbook shelf.
+        TutorialEvents.BellTarget ??= () => Mixes.instance?.BellButton;
+        TutorialEvents.ShelfTarget ??= () => Runtime.Current.Scenes.Find(MainMenu.ButtonName);
         _on = true;
         TryStartBellTutorial();
     }
 
     protected override void OnDestroy()
     {
-        if (_on) ClientsManager.ShopClosed -= ShopClosed;
+        if (!_on) return;
+        ClientsManager.ShopClosed -= ShopClosed;
+        TrinketBFD.OnTrinketCall -= TutorialEvents.RaiseTrinketShown;
+        TrinketBFD.OnPhotoCall -= TutorialEvents.RaisePhotoShown;
+        ClockBFD.OnFinished -= TutorialEvents.RaiseBellWindowClosed;
         _on = false;
     }
 

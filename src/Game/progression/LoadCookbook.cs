@@ -157,6 +157,7 @@ public sealed class LoadCookbook : Component
         if (Recipes.currentKitchen == 0) BrindleSave.SetFixedInt(BrindleSaveNames.FixedIntKeys.Recipe_, type, 1);
         else BrindleSave.SetFixedInt(BrindleSaveNames.FixedIntKeys.Recipe_, BrindleSaveNames.FixedIntKeys.Kitchen_, type, Recipes.currentKitchen, 1);
         if (Mixes.instance is { } table && n < table.bookSlots.Length) table.bookSlots[n]?.EnableSlot(type);
+        TutorialEvents.RaiseCookbookBought();
         TurnOffBook.instance?.CheckBookSelector();
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.Coin);
         if (n < purchaseCells.Length) purchaseCells[n]?.SetTrigger("unlock");

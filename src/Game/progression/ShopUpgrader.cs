@@ -7,8 +7,8 @@ namespace Brindlewood;
 
 /// <summary>
 /// The level-up letter: the counter the bakery grows into, its star count and what the new level brings, with a
-/// button that takes the level (the one way to level up: <see cref="ShopExperience.TryLevelUp"/>). It opens by
-/// itself when the shop closes with a full bar, or from a tap on the bar's star.
+/// button that takes the level (the one way to level up: <see cref="ShopExperience.TryLevelUp"/>). It opens from a
+/// tap on the bar's star, which pulses a mark while the bar is full.
 /// </summary>
 public sealed class ShopUpgrader : Component
 {
@@ -54,9 +54,10 @@ public sealed class ShopUpgrader : Component
         if (instance == this) instance = null;
     }
 
+    // The letter never opens by itself: a full bar marks the star, and the player opens the letter when it suits
+    // them (a letter popping up over the menu or the arcade would swallow what the player was about to tap).
     private void ShopClosed()
     {
-        if (TutorialManager.isTutorialOver && ShopExperience.CanLevelUp && !ShopExperience.AtLastLevel) Open();
     }
 
     public void Open()

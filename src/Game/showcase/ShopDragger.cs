@@ -183,7 +183,12 @@ public sealed class ShopDragger : Component
             DragNode?.GameObject.SetActive(false);
             slot?.SetHeldOut(false);
         }
-        else if (eaten) Fly(null, at, area!.Transform.Position, scale, scale * 0.15f, EatSeconds);
+        else if (eaten)
+        {
+            // The plate is empty now: the next bun put on it shows at once (the eaten one flies from the hand).
+            slot?.SetHeldOut(false);
+            Fly(null, at, area!.Transform.Position, scale, scale * 0.15f, EatSeconds);
+        }
         else if (slot != null) Fly(slot, at, slot.BunPosition, scale, GridSlot.FitScale(DragRenderer?.Sprite), ReturnSeconds);
         else DragNode?.GameObject.SetActive(false);
     }

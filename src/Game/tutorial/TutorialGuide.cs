@@ -12,7 +12,7 @@ namespace Brindlewood;
 /// </summary>
 public sealed class TutorialGuide : Component
 {
-    public const string Name = "TutorialGuide";
+    public const string RootName = "TutorialGuide";
     public const int Order = 96;
     /// <summary>The smallest light: a thing without a size of its own still gets a place to tap.</summary>
     public const float MinLight = 220f;
@@ -177,7 +177,7 @@ public sealed class TutorialGuide : Component
     /// <summary>Builds the guide's layer over the room and under the chat.</summary>
     public static TutorialGuide Build(Scene scene, CodeArt? art)
     {
-        var root = new GameObject(Name, scene);
+        var root = new GameObject(RootName, scene);
         root.AddComponent(new Canvas { SortingOrder = Order });
         var layer = GameUi.Layer("Layer", scene, root.Transform);
         var veil = Color.FromHex(TutorialArt.Veil).WithAlpha(TutorialArt.VeilAlpha);

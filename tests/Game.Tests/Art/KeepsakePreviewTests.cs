@@ -52,6 +52,6 @@ public class KeepsakePreviewTests
         var bytes = picture.Pixels.ToArray();
         System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bmp.GetPixels(), bytes.Length);
         using var image = SKImage.FromBitmap(bmp);
-        canvas.DrawImage(image, x, y);
+        canvas.DrawImage(image, x, y, new SKSamplingOptions(SKFilterMode.Linear), null);
     }
 }

@@ -211,9 +211,9 @@ public sealed class WeekOfPlay : IDisposable
         for (var k = 0; k <= 4; k++)
         {
             var v = max * k / 4;
-            c.DrawText(v.ToString(CultureInfo.InvariantCulture), 8, Y(v) + 5, font, ink);
+            c.DrawText(v.ToString(CultureInfo.InvariantCulture), 8, Y(v) + 5, SKTextAlign.Left, font, ink);
         }
-        for (var i = 0; i < _days.Count; i++) c.DrawText("day " + _days[i].Number.ToString(CultureInfo.InvariantCulture), X(i) - 20, h - bottom + 24, font, ink);
+        for (var i = 0; i < _days.Count; i++) c.DrawText("day " + _days[i].Number.ToString(CultureInfo.InvariantCulture), X(i) - 20, h - bottom + 24, SKTextAlign.Left, font, ink);
         for (var s = 0; s < series.Length; s++)
         {
             using var pen = new SKPaint { Color = series[s].Color, StrokeWidth = 4, IsAntialias = true, Style = SKPaintStyle.Stroke };
@@ -224,7 +224,7 @@ public sealed class WeekOfPlay : IDisposable
                 c.DrawCircle(X(i), Y(series[s].Value(_days[i])), 5, dot);
             }
             c.DrawRect(left + 20 + s * 200, 16, 18, 18, dot);
-            c.DrawText(series[s].Name, left + 44 + s * 200, 31, font, ink);
+            c.DrawText(series[s].Name, left + 44 + s * 200, 31, SKTextAlign.Left, font, ink);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);

@@ -8,8 +8,8 @@ public sealed class CrossPromotionScreenTests
 {
     private static MemoryKeyStore PastTheTutorial()
     {
-        var store = new MemoryKeyStore();
-        store.SetInt(BrindleCrossInterstatial.IntroTutorialKey, 1);
+        var store = Online.PlayedStore();
+        Assert.Equal(1, store.GetInt(BrindleCrossInterstatial.IntroTutorialKey));
         return store;
     }
 

@@ -1,5 +1,3 @@
-using Brindlewood.Engine.Storage;
-
 namespace Brindlewood.Game.Tests.Online;
 
 public sealed class CrossPromotionTests
@@ -9,7 +7,7 @@ public sealed class CrossPromotionTests
     [Fact]
     public async Task The_games_list_is_downloaded_kept_for_a_day_and_used_offline_the_next_start()
     {
-        var store = new MemoryKeyStore();
+        var store = Online.PlayedStore();
         var options = TestGameOptions.Bakery with { Store = TestStore.Holding(store) };
         await using (var service = await LiveService.StartAsync())
         {
@@ -46,7 +44,7 @@ public sealed class CrossPromotionTests
     [InlineData("""{"nothing": []}""")]
     public async Task A_list_that_does_not_parse_is_not_stored_and_the_old_one_stays(string body)
     {
-        var store = new MemoryKeyStore();
+        var store = Online.PlayedStore();
         store.SetString(CrossPromotionState.JsonKey, """{"games":[{"name":"Old Friend","cross_promotion":1}]}""");
         await using var service = await CannedService.StartAsync(200, "application/json", () => body);
         // Stale on purpose, so the game asks again.

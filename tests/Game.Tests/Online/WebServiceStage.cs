@@ -136,6 +136,14 @@ public static class Online
         return answer!;
     }
 
+    /// <summary>A save in memory of a player past the first run (a first run starts from an empty save).</summary>
+    public static Brindlewood.Engine.Storage.MemoryKeyStore PlayedStore()
+    {
+        var store = new Brindlewood.Engine.Storage.MemoryKeyStore();
+        TutorialManager.SetStage(store, TutorialStage.Over);
+        return store;
+    }
+
     public static int Coins(TestGame game) => Current(game, Inventory.GetCoinCount);
 
     public static int Gems(TestGame game) => Current(game, Inventory.GetGemCount);

@@ -6,7 +6,7 @@ namespace Brindlewood.Game.Tests.Progression;
 public class LevelUpLetterTests
 {
     [Fact]
-    public void AFullBarMarksTheStarTheLetterOpensAtClosingAndItsButtonTakesTheLevel()
+    public void AFullBarMarksTheStarWhoseTapOpensTheLetterAndItsButtonTakesTheLevel()
     {
         using var world = TestGame.AtTheCounter(TestGameOptions.Bakery.InWindow(1080, 1920));
         var host = world.Host;
@@ -24,8 +24,12 @@ public class LevelUpLetterTests
         var letter = ShopUpgrader.instance!;
         Assert.False(letter.IsOpen);
 
+        // Nothing pops up by itself, even when the shop closes.
         world.Queue.CloseShop(true);
         host.RunFor(0.5);
+        Assert.False(letter.IsOpen);
+        host.Tap(host.Find(ExperienceHud.StarName));
+        host.RunFor(0.3);
         Assert.True(letter.IsOpen);
         Assert.Equal(1, letter.Offered);
         Assert.Equal("1" + LanguageWizard.GetExtraText("Shop_Level_Stars"), letter.headerText!.Text);

@@ -95,13 +95,19 @@ public class ProgressionShotsTests
                 game.Host.CaptureScreenshot(path);
                 using var whole = SKBitmap.Decode(path);
                 var crop = new SKBitmap(330, 420);
-                using (var canvas = new SKCanvas(crop)) canvas.DrawBitmap(whole, SKRectI.Create(20, 440, 660, 840), new SKRect(0, 0, 330, 420));
+                using (var canvas = new SKCanvas(crop))
+                using (var wholeImage = SKImage.FromBitmap(whole))
+                    canvas.DrawImage(wholeImage, SKRect.Create(20, 440, 660, 840), new SKRect(0, 0, 330, 420), new SKSamplingOptions(SKFilterMode.Linear), null);
                 crops.Add(crop);
             }
             if (folder == null) continue;
             using var sheet = new SKBitmap(330 * 8, 420 * 3);
             using (var canvas = new SKCanvas(sheet))
-                for (var i = 0; i < crops.Count; i++) canvas.DrawBitmap(crops[i], i % 8 * 330, i / 8 * 420);
+                for (var i = 0; i < crops.Count; i++)
+                {
+                    using var cropImage = SKImage.FromBitmap(crops[i]);
+                    canvas.DrawImage(cropImage, i % 8 * 330, i / 8 * 420, new SKSamplingOptions(SKFilterMode.Linear), null);
+                }
             using (var file = File.Create(Path.Combine(folder, "wardrobe_contact_sheet_k" + kitchen + ".png"))) sheet.Encode(file, SKEncodedImageFormat.Png, 90);
             foreach (var c in crops) c.Dispose();
         }

@@ -27,23 +27,25 @@ public class FirstRunByPointerTests
         // The stars step ends at once when the visit's stars have already landed.
         Assert.Equal(
             ["Intro_Welcome", "Intro_Bubble", "Intro_OpenBook", "Intro_TakeBook", "Intro_Shape", "Intro_Filling", "Intro_Bake",
-                "Intro_Hurry", "Intro_Serve", "Intro_Coins", "Intro_StarsLine", "Intro_MoreCustomers", "Intro_ServeAll", "Intro_Break"],
+                "Intro_Hurry", "Intro_Serve", "Intro_Coins", "Intro_StarsLine", "Intro_MoreCustomers", "Intro_ServeAll", "Intro_Break",
+                "Bell_Line", "Bell_Ring"],
             seen.Where(s => s != "Intro_Stars"));
         var store = world.Store;
         Assert.Equal(1, store.GetInt(TutorialManager.MainTutorialKey));
         Assert.Equal(1, store.GetInt(TutorialManager.FirstTutorialKey));
-        Assert.True(Inventory.GetCoinCount() > Inventory.StartingCoins, "no coins were earned");
+        // The bell lesson came with the break and is done too.
+        Assert.Equal(1, store.GetInt(TutorialManager.SecondTutorialKey));
+        Assert.True(TutorialManager.isBellTutorialOver);
+        Assert.True(Inventory.GetCoinCount() > Inventory.StartingCoins - ClientsManager.BellPrice, "coins " + Inventory.GetCoinCount());
         Assert.True(ShopExperience.GetExperience() > 5f, "no experience was earned");
         Assert.Equal(4, queue.servedNumber);
-        // Every part of the table is there for the normal game.
         Assert.True(host.Find("Baker").ActiveSelf);
         Assert.True(host.Find(MixingTableScene.BookOnTableName).ActiveInHierarchy);
 
-        // The shop is closed and opens again by itself when the door's count-down runs out.
-        Assert.False(ClientsManager.isShopOpen);
-        world.Clock.Advance(TimeSpan.FromMinutes(2.5));
-        Assert.True(host.RunUntil(() => ClientsManager.isShopOpen, maxSeconds: 3), "the shop never opened after the intro");
+        // The bell called the next line in: the shop is in its normal cycle, with nothing left to teach.
+        Assert.True(host.RunUntil(() => ClientsManager.isShopOpen, maxSeconds: 5), "the bell opened nothing");
         Assert.Null(TutorialManager.CurrentBlock);
+        Assert.True(world.WaitForCustomerAtCounter(10).GameObject.ActiveInHierarchy);
     }
 
     [Theory]
@@ -108,7 +110,7 @@ public class FirstRunByPointerTests
                 host.RunFor(0.8);
                 if (shots != null) Shots.Save(host, shots + step.Replace("Intro_", "", StringComparison.Ordinal).ToLowerInvariant());
             }
-            if (TutorialManager.isTutorialOver && step == null) return until == null;
+            if (TutorialManager.isTutorialOver && step == null && host.Elapsed > 1) return until == null;
             if (SendLineAway(host)) continue;
             if (TutorialGuide.instance is { From: { } from } guide)
             {

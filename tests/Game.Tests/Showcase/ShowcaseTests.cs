@@ -174,6 +174,15 @@ public class ShowcaseTests
         Assert.False(desk.Dragger.BunnyMouthOpen.ActiveSelf);
         desk.Host.RunFor(0.3);
         Assert.False(desk.Dragger.DragNode!.GameObject.ActiveSelf);
+
+        // The next bun on that plate shows and can be taken in hand again.
+        desk.Stock(slot, recipe, product);
+        Assert.False(desk.Slot(slot).HeldOut);
+        Assert.True(desk.Slot(slot).ShowsBun);
+        desk.Carry(desk.BunAt(slot), desk.Mouth);
+        Assert.True(desk.Dragger.OnDrag);
+        desk.Release(desk.Mouth);
+        Assert.True(BreadInventory.isSlotEmpty(slot));
     }
 
     [Fact]
