@@ -6,7 +6,9 @@ namespace Brindlewood;
 /// <summary>
 /// While the shop is closed, visits the arcade once: a rally of the ball game, a round of whack-a-bun, one of the
 /// kitchen's games for free, and a kitchen run with an owned cookbook when there is room on the shelf; then closes
-/// it. When the shop opens meanwhile it leaves at once to serve.
+/// it. When the shop opens meanwhile it leaves at once to serve. It plays an open arcade before anything else (the
+/// arcade covers the bakery), and opens it only when nothing in the bakery wants doing: <see cref="Door"/> is that
+/// last step, asked after every other skill.
 /// </summary>
 public sealed class ArcadeSkill : IAutoPlaySkill
 {
@@ -19,19 +21,44 @@ public sealed class ArcadeSkill : IAutoPlaySkill
     private int _micro;
     private bool _wasOpen = true;
 
-    public bool TryAct(AutoPlayer player)
+    /// <summary>The arcade's door: opens it once per closing, when the bakery has nothing else to do.</summary>
+    public IAutoPlaySkill Door => new DoorSkill(this);
+
+    private sealed class DoorSkill(ArcadeSkill visit) : IAutoPlaySkill
+    {
+        public bool TryAct(AutoPlayer player) => visit.TryOpen(player);
+    }
+
+    /// <summary>How long the shop stays closed before the player heads for the arcade: errands come first.</summary>
+    public const float ClosedBeforeArcade = 3f;
+    private float _closedSince;
+
+    private void Watch()
     {
         var shopOpen = ClientsManager.isShopOpen;
         if (shopOpen && !_wasOpen) _next = Visit.BallGame;
+        if (!shopOpen && _wasOpen) _closedSince = Time.time;
         _wasOpen = shopOpen;
-        if (MinigameManager.instance is not { } arcade) return false;
-        if (!arcade.IsOpen)
-        {
-            if (shopOpen || _next == Visit.Done || MiniGameManager.instance is { RunOpen: true }) return false;
-            if (player.Find("Hud/Panel/MiniGameButton") is not { } button) return false;
-            player.Tap(button);
-            return true;
-        }
+    }
+
+    private bool TryOpen(AutoPlayer player)
+    {
+        Watch();
+        if (MinigameManager.instance is not { IsOpen: false }) return false;
+        if (ClientsManager.isShopOpen || _next == Visit.Done || MiniGameManager.instance is { RunOpen: true }) return false;
+        // Another window (an errand under way) or a shop only just closed: the arcade waits.
+        if (Time.time - _closedSince < ClosedBeforeArcade) return false;
+        if (CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true })) return false;
+        if (player.Find("Hud/Panel/MiniGameButton") is not { } button) return false;
+        player.Tap(button);
+        return true;
+    }
+
+    public bool TryAct(AutoPlayer player)
+    {
+        Watch();
+        var shopOpen = ClientsManager.isShopOpen;
+        if (MinigameManager.instance is not { IsOpen: true } arcade) return false;
         var close = arcade.CloseButton;
         if (shopOpen)
         {

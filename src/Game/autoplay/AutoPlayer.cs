@@ -77,36 +77,43 @@ public sealed class AutoPlayer : IEngineSystem
         return player;
     }
 
-    public static List<IAutoPlaySkill> DefaultSkills() =>
-    [
-        new PassSplashSkill(),
-        new AnswerPopupSkill(),
-        new CloseNoticeSkill(),
-        // A letter over everything, and a lesson holding every other tap back, come before any errand.
-        new TakeLevelSkill(),
-        new FollowHandSkill(),
-        new ShopErrandsSkill(),
-        new ClaimDailyRewardSkill(),
-        new CloseAdvertNoticeSkill(),
-        new VisitBankSkill(),
-        new VisitGemDogSkill(),
-        new RingBellSkill(),
-        new CloseSettingsSkill(),
-        new CloseCrossPromoSkill(),
-        new CentreViewSkill(),
-        new ReadChatSkill(),
-        new MicroGameSkill(),
-        new KitchenRunSkill(),
-        new OpenRewardDisplaySkill(),
-        new KeepsakesSkill(),
-        new PickUpCoinsSkill(),
-        new CollectPresentSkill(),
-        new ServeBunSkill(),
-        new ClearPlatesSkill(),
-        new BakeSkill(),
-        new ArcadeSkill(),
-        new BrowseKeepsakesSkill(),
-    ];
+    public static List<IAutoPlaySkill> DefaultSkills()
+    {
+        // A kitchen run and an open arcade cover the bakery: they are played before the bakery's skills, and the
+        // arcade is opened only when nothing else wants doing.
+        var arcade = new ArcadeSkill();
+        return
+        [
+            new PassSplashSkill(),
+            new AnswerPopupSkill(),
+            new CloseNoticeSkill(),
+            new MicroGameSkill(),
+            new KitchenRunSkill(),
+            arcade,
+            // A letter over everything, and a lesson holding every other tap back, come before any errand.
+            new TakeLevelSkill(),
+            new FollowHandSkill(),
+            new ShopErrandsSkill(),
+            new ClaimDailyRewardSkill(),
+            new CloseAdvertNoticeSkill(),
+            new VisitBankSkill(),
+            new VisitGemDogSkill(),
+            new RingBellSkill(),
+            new CloseSettingsSkill(),
+            new CloseCrossPromoSkill(),
+            new CentreViewSkill(),
+            new ReadChatSkill(),
+            new OpenRewardDisplaySkill(),
+            new KeepsakesSkill(),
+            new PickUpCoinsSkill(),
+            new CollectPresentSkill(),
+            new ServeBunSkill(),
+            new ClearPlatesSkill(),
+            new BakeSkill(),
+            arcade.Door,
+            new BrowseKeepsakesSkill(),
+        ];
+    }
 
     /// <summary>What the player did and what the screen shows now, for the log.</summary>
     public string Summary()

@@ -41,4 +41,18 @@ public class ArcadeVisitScenarioTests
         Assert.Equal(whackBest, ArcadeScores.Best(ArcadeScores.WhackKey));
         Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));
     }
+
+    [Fact]
+    public void WhenTheShopOpensThePlayerLeavesTheArcadeAndServes()
+    {
+        using var game = ArcadeDesk.Closed(seed: 59);
+        ArcadeDesk.Player(game, seed: 17);
+        var arcade = MinigameManager.instance!;
+        Assert.True(game.Host.RunUntil(() => arcade.CurrentGame == MinigameManager.BallGame, maxSeconds: 10));
+        game.Queue.TriggerTimeRefresh();
+        Assert.True(game.Host.RunUntil(() => !arcade.IsOpen, maxSeconds: 5), "the player stayed in the arcade");
+        var served = 0;
+        ClientsManager.OnClientSatisfied += _ => served++;
+        Assert.True(game.Host.RunUntil(() => served > 0, maxSeconds: 60), "nobody was served after the arcade");
+    }
 }

@@ -72,13 +72,18 @@ public sealed class MiniGameManager : Component
             return;
         }
         instance = this;
-        CookingSeam.Offer(id => InitMiniGameList(id) == Refusal.None);
+        // The cook-book panel's Cook button starts a run here.
+        CookBook.CookingRequested += Cook;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        CookBook.CookingRequested -= Cook;
+        instance = null;
     }
+
+    private void Cook(int recipe) => InitMiniGameList(recipe);
 
     protected override bool WantsTicks => false;
 
