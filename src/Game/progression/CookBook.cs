@@ -5,7 +5,7 @@ namespace Brindlewood;
 
 /// <summary>
 /// The cook-book panel: the six books of the kitchen, the owned ones to choose, and the Cook button that starts a
-/// kitchen run of the chosen book (<see cref="StartCooking"/>, through <see cref="CookingSeam"/>; also told to
+/// kitchen run of the chosen book (<see cref="StartCooking"/>, heard by the runs through
 /// <see cref="CookingRequested"/>). Its
 /// purchase button buys the next book the same way the shelf does.
 /// </summary>
@@ -112,13 +112,13 @@ public sealed class CookBook : Component
         StartCooking(selectedSlot.id);
     }
 
-    /// <summary>Starts a kitchen run of <paramref name="recipe"/>; the panel goes once the run has started (a run
-    /// refused, say with every bread slot full, leaves it open).</summary>
+    /// <summary>Starts a kitchen run of <paramref name="recipe"/>: the panel goes and the runs hear <see cref="CookingRequested"/>
+    /// (a run refused, say with every bread slot full, says why itself).</summary>
     public void StartCooking(int recipe)
     {
         if (!Recipes.IsTypeUnlocked(recipe)) return;
+        Close();
         S.CookingRequested?.Invoke(recipe);
-        if (CookingSeam.StartCooking(recipe)) Close();
     }
 
     /// <summary>Buys the next book, as the shelf sells it, and shows it here.</summary>
