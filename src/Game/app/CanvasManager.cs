@@ -195,6 +195,18 @@ public sealed class CanvasManager : Component
 
     public GameObject? Window(UIWindow place) => UIWindows[(int)place];
 
+    /// <summary>Whether a window of the list is on screen (shown, and not on its way out).</summary>
+    public static bool IsShown(GameObject? window) =>
+        window is { IsDestroyed: false, ActiveInHierarchy: true } && (window.GetComponent<WindowMotion>() is not { } motion || motion.IsOpen);
+
+    /// <summary>Whether any window of the list is on screen.</summary>
+    public bool AnyWindowShown()
+    {
+        foreach (var window in UIWindows)
+            if (IsShown(window)) return true;
+        return false;
+    }
+
     /// <summary>
     /// The back key's window rule: the first window of the list that is shown is closed (the drop-down menu folds
     /// up; a window that moves plays itself out), and nothing more; false when none is shown.

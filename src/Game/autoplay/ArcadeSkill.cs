@@ -48,7 +48,7 @@ public sealed class ArcadeSkill : IAutoPlaySkill
         if (ClientsManager.isShopOpen || _next == Visit.Done || MiniGameManager.instance is { RunOpen: true }) return false;
         // Another window (an errand under way) or a shop only just closed: the arcade waits.
         if (Time.time - _closedSince < ClosedBeforeArcade) return false;
-        if (CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true })) return false;
+        if (CanvasManager.instance is { } canvas && canvas.AnyWindowShown()) return false;
         if (player.Find("Hud/Panel/MiniGameButton") is not { } button) return false;
         player.Tap(button);
         return true;

@@ -112,6 +112,7 @@ public sealed class AutoPlayer : IEngineSystem
             new BakeSkill(),
             arcade.Door,
             new BrowseKeepsakesSkill(),
+            new CloseStrayWindowSkill(),
         ];
     }
 

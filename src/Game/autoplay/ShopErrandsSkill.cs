@@ -233,7 +233,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
 
     private static bool AnyWindowOpen() =>
         ShopUpgrader.instance is { IsOpen: true } || MinigameManager.instance is { IsOpen: true } || MiniGameManager.instance is { RunOpen: true } ||
-        CanvasManager.instance is { } canvas && canvas.UIWindows.Any(w => w is { IsDestroyed: false, ActiveSelf: true }) ||
+        CanvasManager.instance is { } canvas && canvas.AnyWindowShown() ||
         DailyWindowKit.AnyOpen || KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
         FindShelf() is { IsOpen: true } || CookBook.instance is { IsOpen: true };
 

@@ -48,7 +48,8 @@ public class ArcadeVisitScenarioTests
         using var game = ArcadeDesk.Closed(seed: 59);
         ArcadeDesk.Player(game, seed: 17);
         var arcade = MinigameManager.instance!;
-        Assert.True(game.Host.RunUntil(() => arcade.CurrentGame == MinigameManager.BallGame, maxSeconds: 10));
+        // Errands of a shut shop (the wardrobe, the bank) may come first.
+        Assert.True(game.Host.RunUntil(() => arcade.CurrentGame == MinigameManager.BallGame, maxSeconds: 40), "the player never started the ball game");
         game.Queue.TriggerTimeRefresh();
         Assert.True(game.Host.RunUntil(() => !arcade.IsOpen, maxSeconds: 5), "the player stayed in the arcade");
         var served = 0;
