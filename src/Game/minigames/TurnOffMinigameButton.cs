@@ -36,6 +36,7 @@ public sealed class TurnOffMinigameButton : Component
         if (store.HasKey(NotifyKey)) return;
         Log.Info("Notifications: asking for the notification kinds");
         store.SetInt(NotifyKey, 1);
+        NotificationManager.RegisterNotificationTypes();
     }
 
     public void TurnOffHand()

@@ -56,7 +56,10 @@ public class KitchenRunScenarioTests
             hand.Skills.Add(new MicroGameSkill());
             hand.Skills.Add(new KitchenRunSkill());
             game.Runtime.AddSystem(hand);
+            var experience = ShopExperience.GetExperience();
             var (steps, wrong) = CookAndPlay(game, book: 1, shots: expected == 2);
+            // Only a run without a wrong answer adds to the shop's experience.
+            Assert.Equal(wrong == 0 ? Math.Min(ShopExperience.CurrentLimit, experience + MiniGameManager.FlawlessRunExperience) : experience, ShopExperience.GetExperience(), 3);
             Assert.True(steps == 3, "steps played: " + Played);
             // Every step ends with a rank, perfect or not.
             Assert.InRange(wrong, 0, 3);
@@ -112,8 +115,10 @@ public class KitchenRunScenarioTests
         Assert.Equal(eRank.D, kitchen.winnerUI!.Shown);
         // The other steps are played well.
         hand.Skills.Insert(0, new MicroGameSkill());
+        var experience = ShopExperience.GetExperience();
         Assert.True(game.Host.RunUntil(() => finished > 0, maxSeconds: 60), "the run never ended");
         Assert.Equal(1, kitchen.LastWrongAnswers);
+        Assert.Equal(experience, ShopExperience.GetExperience(), 3);
         Assert.Equal(1, BreadInventory.GetSlotIngredientType(2));
     }
 

@@ -61,6 +61,9 @@ public sealed class MiniGameManager : Component
     /// <summary>A run is on screen (from the choosing stage to the new-bun panel's closing).</summary>
     public bool RunOpen => RunScreen is { ActiveSelf: true };
 
+    /// <summary>The shop's experience for a run without a wrong answer (half a perfect customer's visit).</summary>
+    public const float FlawlessRunExperience = 5f;
+
     /// <summary>The last finished run's wrong answers.</summary>
     public int LastWrongAnswers { get; private set; } = -1;
 
@@ -187,7 +190,12 @@ public sealed class MiniGameManager : Component
         var product = recipe.ProductAt(IngredientSubType) ?? recipe.products.FirstOrDefault();
         var sub = product == null ? 0 : recipe.products.IndexOf(product);
         NewIngredientBFD?.EnableBFD(product?.sprite);
-        if (caller.WrongAnswers == 0) ResultLine?.UpdateText(LanguageWizard.GetExtraText("Kitchen_Perfect"));
+        if (caller.WrongAnswers == 0)
+        {
+            ResultLine?.UpdateText(LanguageWizard.GetExtraText("Kitchen_Perfect"));
+            // A run without a wrong answer teaches the shop something too.
+            ShopExperience.AddExperience(FlawlessRunExperience);
+        }
         var slot = BreadInventory.GetAvaiableSlot();
         // The bun the run cooked goes on the shelf: its recipe and product, never an empty pair.
         if (slot >= 0 && IngredientType > 0) BreadInventory.SetSlotIngredientType(slot, IngredientType, sub);
