@@ -26,7 +26,9 @@ public sealed class CrashSafetyDesktopTests : IDisposable
         {
             using (var game = DesktopRun.Launch("--data-dir", data, "--windowed", "540x960", "--autoplay", "--seed", (round + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)))
             {
-                Thread.Sleep(TimeSpan.FromSeconds(6 + random.NextDouble() * 10));
+                // Long enough for the day's reward, the dissolve and a first bun now and then; short enough to cut a
+                // line, a bake or a purchase anywhere.
+                Thread.Sleep(TimeSpan.FromSeconds(10 + random.NextDouble() * 12));
                 game.Kill(entireProcessTree: true);
                 game.WaitForExit();
             }
