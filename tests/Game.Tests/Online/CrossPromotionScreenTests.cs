@@ -4,6 +4,7 @@ using Brindlewood.Engine.UI;
 
 namespace Brindlewood.Game.Tests.Online;
 
+[Collection(OnlineGames.Name)]
 public sealed class CrossPromotionScreenTests
 {
     private static MemoryKeyStore PastTheTutorial()

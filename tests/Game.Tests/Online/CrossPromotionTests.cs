@@ -1,5 +1,6 @@
 namespace Brindlewood.Game.Tests.Online;
 
+[Collection(OnlineGames.Name)]
 public sealed class CrossPromotionTests
 {
     private static BrindleGame[]? Cached(TestGame game) => Online.Current(game, () => CrossPromotionState.games);

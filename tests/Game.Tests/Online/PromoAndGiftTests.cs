@@ -4,6 +4,7 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood.Game.Tests.Online;
 
 /// <summary>The promo path (a field of its own, the code sent as typed) and the channel's gift path.</summary>
+[Collection(OnlineGames.Name)]
 public sealed class PromoAndGiftTests
 {
     private static (InputField Field, BrindleNetInputField Promo) PromoField(TestGame game, params SecretPassword[] secrets)

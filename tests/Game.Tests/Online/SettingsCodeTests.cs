@@ -4,6 +4,7 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood.Game.Tests.Online;
 
 /// <summary>The secret safe on the settings screen, talking to the real web service.</summary>
+[Collection(OnlineGames.Name)]
 public sealed class SettingsCodeTests
 {
     private static string Row(string name) => TestGame.SettingsPanelPath + "/" + name;

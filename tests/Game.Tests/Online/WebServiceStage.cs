@@ -106,7 +106,7 @@ public static class Online
         });
 
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after <paramref name="realSeconds"/> of real time without it.</summary>
-    public static void StepUntil(TestGame game, Func<bool> done, string what, double realSeconds = 20)
+    public static void StepUntil(TestGame game, Func<bool> done, string what, double realSeconds = 60)
     {
         var until = TimeProvider.System.GetUtcNow().AddSeconds(realSeconds);
         while (!Current(game, done))
@@ -147,4 +147,14 @@ public static class Online
     public static int Coins(TestGame game) => Current(game, Inventory.GetCoinCount);
 
     public static int Gems(TestGame game) => Current(game, Inventory.GetGemCount);
+}
+
+/// <summary>
+/// The games that talk to a live service go on their own, after the rest: each runs a real web service and waits on
+/// real replies, which a machine crowded with the other tests answers late.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class OnlineGames
+{
+    public const string Name = "Online games";
 }
