@@ -83,7 +83,7 @@ public sealed class ShopUpgrader : Component
     private void WriteTexts()
     {
         var level = Offered;
-        headerText?.UpdateText(level.ToString(CultureInfo.InvariantCulture) + LanguageWizard.GetExtraText("Shop_Level_Stars"));
+        headerText?.UpdateText(level.ToString(CultureInfo.InvariantCulture) + StarsUnit(LanguageWizard.GetExtraText("Shop_Level_Stars")));
         var perk = level >= 0 && level < perkStrings.Length ? perkStrings[level] : "";
         perksText?.UpdateText(perk.Length > 0 ? LanguageWizard.GetExtraText(perk) : "");
         buyNewCookbook?.SetActive(level + 1 <= Recipes.TotalRecipes && !Recipes.IsTypeUnlocked(level + 1));
@@ -95,4 +95,8 @@ public sealed class ShopUpgrader : Component
         if (counter == null || counterUpgrades.Length == 0) return;
         counter.Sprite = counterUpgrades[Math.Clamp(level, 0, counterUpgrades.Length - 1)];
     }
+
+    /// <summary>The unit after the level's number: scripts that space their words (Latin, Cyrillic) get the space the
+    /// table's trimmed cells lose ("1 Stars"); the others join it ("1つ星", "1ดาว").</summary>
+    public static string StarsUnit(string unit) => unit.Length > 0 && char.IsLetter(unit[0]) && unit[0] < '\u0590' ? " " + unit : unit;
 }

@@ -32,7 +32,7 @@ public class LevelUpLetterTests
         host.RunFor(0.3);
         Assert.True(letter.IsOpen);
         Assert.Equal(1, letter.Offered);
-        Assert.Equal("1" + LanguageWizard.GetExtraText("Shop_Level_Stars"), letter.headerText!.Text);
+        Assert.Equal("1 Stars", letter.headerText!.Text);
         Assert.Equal(LanguageWizard.GetExtraText("Shop_Perk_1"), letter.perksText!.Text);
         Shots.Save(host, "level_up_letter");
 
@@ -66,4 +66,15 @@ public class LevelUpLetterTests
         world.Run(2);
         Assert.Equal(ShopExperience.RightVisitExperience, ShopExperience.GetExperience());
     }
+
+    [Theory]
+    [InlineData("Stars", " Stars")]
+    [InlineData("зв.", " зв.")]
+    [InlineData("つ星", "つ星")]
+    [InlineData("星", "星")]
+    [InlineData("ดาว", "ดาว")]
+    [InlineData("성", "성")]
+    [InlineData("", "")]
+    public void TheLevelsUnitIsSpacedFromItsNumberOnlyInScriptsThatSpaceTheirWords(string cell, string shown) =>
+        Assert.Equal(shown, ShopUpgrader.StarsUnit(cell));
 }
