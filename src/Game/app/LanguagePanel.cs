@@ -52,21 +52,8 @@ public sealed class LanguagePanel : Component
     /// <summary>Builds the picker, closed, on a canvas of its own above the settings screen.</summary>
     public static LanguagePanel Build(Scene scene, CodeArt? art)
     {
-        var root = new GameObject(PanelName, scene);
-        root.AddComponent(new Canvas { SortingOrder = 122 });
-        var window = GameUi.Layer("Window", scene, root.Transform);
-        var shade = GameUi.Node(PopupScreens.VeilName, scene, window.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
-        shade.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
-        var veil = shade.AddComponent(new Button { PressedScale = 1f });
-
         const int panelW = 920, panelH = 1300;
-        var panel = GameUi.Node(PopupScreens.PanelName, scene, window.Transform, new Vector2(540, 1000), new Vector2(panelW + 24, panelH + 30));
-        panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x1300", UiArt.Panel(panelW, panelH)), RaycastTarget = true, PreserveAspect = true });
-
-        var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -panelH / 2f - 10), new Vector2(572, 140));
-        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
-        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64)),
-            "Settings_Language", FontMaterialPack.Heading);
+        var (root, window, panel, veil, motion) = ProgressionScreens.Window(scene, art, PanelName, 122, new Vector2(540, 1000), panelW, panelH, "Settings_Language");
         var closeButton = SettingsRows.CloseButton(scene, panel.Transform, art, new Vector2(panelW / 2f - 30, -panelH / 2f + 40));
 
         // The emblem of the language in use beside the hint, then the choice under it.
@@ -113,8 +100,6 @@ public sealed class LanguagePanel : Component
             languageDropdown = list,
             emblems = l => Emblem(art, l),
         });
-        var motion = window.AddComponent(new WindowMotion());
-        window.SetActive(false);
         return root.AddComponent(new LanguagePanel
         {
             window = window, motion = motion, closeButton = closeButton, veil = veil,

@@ -152,7 +152,9 @@ public static class ProgressionScreens
         canvas.SetWindow(UIWindow.Wardrobe, wardrobe.window);
     }
 
-    private static (GameObject Root, GameObject Window, GameObject Panel, Button Veil, WindowMotion Motion) Window(
+    /// <summary>A full window of the bakery: its canvas, a veil that catches taps around it, a cream panel with its title ribbon,
+    /// moving in and out (<see cref="WindowMotion"/>); built closed.</summary>
+    internal static (GameObject Root, GameObject Window, GameObject Panel, Button Veil, WindowMotion Motion) Window(
         Scene scene, CodeArt? art, string name, int order, Vector2 at, int w, int h, string titleRow, bool extraTitle = false, float veil = 0.45f)
     {
         var root = new GameObject(name, scene);

@@ -176,23 +176,10 @@ public sealed class SettingsScreen : Component
     /// <summary>Builds the screen on a canvas of its own, closed.</summary>
     public static SettingsScreen Build(Scene scene, CodeArt? art, LanguagePanel picker)
     {
-        var root = new GameObject(ScreenName, scene);
-        root.AddComponent(new Canvas { SortingOrder = 118 });
-        var window = GameUi.Layer("Window", scene, root.Transform);
-        var shade = GameUi.Node(PopupScreens.VeilName, scene, window.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
-        shade.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
-        var veil = shade.AddComponent(new Button { PressedScale = 1f });
-
         const int panelW = 920, panelH = 1660;
-        var panel = GameUi.Node(PopupScreens.PanelName, scene, window.Transform, new Vector2(540, 1010), new Vector2(panelW + 24, panelH + 30));
-        panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x1660", UiArt.Panel(panelW, panelH)), RaycastTarget = true, PreserveAspect = true });
+        var (root, window, panel, veil, motion) = ProgressionScreens.Window(scene, art, ScreenName, 118, new Vector2(540, 1010), panelW, panelH, "Settings_title");
         var p = panel.Transform;
         const float top = -panelH / 2f;
-
-        var ribbon = GameUi.Node("Ribbon", scene, p, new Vector2(0, top - 10), new Vector2(572, 140));
-        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
-        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64)),
-            "Settings_title", FontMaterialPack.Heading);
         var closeButton = SettingsRows.CloseButton(scene, p, art, new Vector2(panelW / 2f - 30, top + 40));
 
         var music = SettingsRows.SoundRow(scene, p, art, "Music", "Settings_Music", ACollectionGroup.MUSIC, MusicToggleName, top + 165);
@@ -237,8 +224,6 @@ public sealed class SettingsScreen : Component
         titleGo.SetActive(false);
         var title = panel.AddComponent(new LocalizedTittle { picture = titleImage, Tittles = [LanguagePanel.TitlePicture(art)] });
 
-        var motion = window.AddComponent(new WindowMotion());
-        window.SetActive(false);
         var screen = root.AddComponent(new SettingsScreen
         {
             window = window, motion = motion, closeButton = closeButton, veil = veil,
