@@ -22,6 +22,15 @@ public sealed class ContentLibrary
     public IEnumerable<string> PrefabPaths { get { lock (_gate) return _prefabs.Keys.ToArray(); } }
     public IEnumerable<string> DataPaths { get { lock (_gate) return _data.Keys.ToArray(); } }
 
+    /// <summary>
+    /// The families behind a prefix, each with the paths it says it answers (null when it was registered without
+    /// a list), so a content check can walk every path a family serves.
+    /// </summary>
+    public IReadOnlyList<(string Prefix, Type Type, IReadOnlyList<string>? Paths)> ProviderFamilies
+    {
+        get { lock (_gate) return _providers.Select(p => (p.Prefix, p.Type, p.Paths?.Invoke())).ToArray(); }
+    }
+
     public void RegisterPrefab(string path, Func<Transform?, GameObject> build)
     {
         CheckPath(path, nameof(path));
@@ -46,9 +55,10 @@ public sealed class ContentLibrary
     /// <summary>
     /// Answers loads of <typeparamref name="T"/> (or a base of it) for paths under <paramref name="prefix"/>.
     /// The provider gets the whole path and returns null for what it does not have; it does its own caching.
-    /// The longest matching prefix is asked first.
+    /// The longest matching prefix is asked first. <paramref name="paths"/>, when given, lists every path the family
+    /// answers (see <see cref="ProviderFamilies"/>).
     /// </summary>
-    public void RegisterProvider<T>(string prefix, Func<string, T?> provider) where T : class
+    public void RegisterProvider<T>(string prefix, Func<string, T?> provider, Func<IReadOnlyList<string>>? paths = null) where T : class
     {
         CheckPath(prefix, nameof(prefix));
         ArgumentNullException.ThrowIfNull(provider);
@@ -56,7 +66,7 @@ public sealed class ContentLibrary
         {
             if (_providers.Any(p => p.Type == typeof(T) && string.Equals(p.Prefix, prefix, StringComparison.Ordinal)))
                 throw new InvalidOperationException("Content provider registered twice: " + prefix + " for " + typeof(T).Name);
-            _providers.Add(new Provider(prefix, typeof(T), provider));
+            _providers.Add(new Provider(prefix, typeof(T), provider, paths));
             // Stable: among equal prefixes the first registered is asked first.
             var sorted = _providers.OrderByDescending(p => p.Prefix.Length).ToList();
             _providers.Clear();
@@ -164,7 +174,7 @@ public sealed class ContentLibrary
 
     private static InvalidOperationException Twice(string path) => new("Content path registered twice: " + path);
 
-    private sealed record Provider(string Prefix, Type Type, Func<string, object?> Load);
+    private sealed record Provider(string Prefix, Type Type, Func<string, object?> Load, Func<IReadOnlyList<string>>? Paths);
 
     /// <summary>Data built once; a builder that throws is reported once and the path then loads as null.</summary>
     private sealed class DataEntry

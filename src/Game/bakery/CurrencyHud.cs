@@ -94,7 +94,7 @@ public static class CurrencyHud
             Inventory.CoinSpritePath => coin,
             Inventory.GemSpritePath => gem,
             _ => null,
-        });
+        }, () => [Inventory.CoinSpritePath, Inventory.GemSpritePath]);
     }
 
     private static Vector2 Spot(RoomLayout layout, string name, Vector2 fallback) =>

@@ -38,7 +38,8 @@ public static class ClientAvatars
         content.RegisterProvider<Sprite>(Root, path =>
             TryParse(path, out var kitchen, out var number) && kitchen < kitchens && ArtOf(sprites.Library, kitchen, number) is { } file
                 ? sprites.Get(file)
-                : null);
+                : null,
+            () => [.. Enumerable.Range(0, kitchens).SelectMany(k => Numbers.Select(n => PathOf(k, n)))]);
 
     /// <summary>Reads "Clients/Kitchen_{k}/Avatars/Client_{n}" back into its kitchen and badge number.</summary>
     public static bool TryParse(string path, out int kitchen, out int number)

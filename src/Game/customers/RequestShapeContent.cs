@@ -35,7 +35,8 @@ public static class RequestShapeContent
                 }
         // A missing picture loads as nothing and leaves its place empty.
         content.RegisterProvider<Sprite>(Root, path =>
-            files.TryGetValue(path, out var file) && art.ReadSvg(file) is { } svg ? art.FromSvg(file, svg) : null);
+            files.TryGetValue(path, out var file) && art.ReadSvg(file) is { } svg ? art.FromSvg(file, svg) : null,
+            () => [.. files.Keys]);
     }
 
     private static string I(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -42,6 +42,6 @@ public static class ChefPictures
                     return k == 0 ? sprites.Get(part.Art, pivot) : art.Recolored(part.Art, SeasideColours, "seaside", pivot);
                 }
             return null;
-        });
+        }, () => [.. Enumerable.Range(0, KitchenSelector.KitchenCount).SelectMany(k => Parts.Select(part => PathOf(k, part)))]);
     }
 }

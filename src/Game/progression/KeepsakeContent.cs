@@ -14,11 +14,15 @@ public static class KeepsakeContent
     public static void Register(ContentLibrary content, CodeArt art)
     {
         content.RegisterProvider<Sprite>(ClientsGifts.TrinketRoot, path =>
-            TryParseTrinket(path, out var k, out var c, out var t) && TrinketArt.Svg(k, c, t) is { } svg ? art.FromSvg("keepsake/" + path, svg) : null);
+            TryParseTrinket(path, out var k, out var c, out var t) && TrinketArt.Svg(k, c, t) is { } svg ? art.FromSvg("keepsake/" + path, svg) : null,
+            () => [.. Enumerable.Range(0, Kitchens).SelectMany(k => ClientsGifts.RegularClients.SelectMany(c =>
+                Enumerable.Range(0, ClientsGifts.LimitPerClient).Select(t => ClientsGifts.TrinketPath(k, c, t))))]);
         content.RegisterProvider<Sprite>(ClientsGifts.MissingTrinketPath, path =>
-            path == ClientsGifts.MissingTrinketPath ? art.FromSvg("keepsake/missing", TrinketArt.Missing()) : null);
+            path == ClientsGifts.MissingTrinketPath ? art.FromSvg("keepsake/missing", TrinketArt.Missing()) : null,
+            () => [ClientsGifts.MissingTrinketPath]);
         content.RegisterProvider<Sprite>(MementoWindow.MementoRoot, path =>
-            TryParseMemento(path, out var k, out var p) ? art.FromSvg("keepsake/" + path, MementoArt.Svg(k, p, AvatarSvg(art, k, p))) : null);
+            TryParseMemento(path, out var k, out var p) ? art.FromSvg("keepsake/" + path, MementoArt.Svg(k, p, AvatarSvg(art, k, p))) : null,
+            () => [.. Enumerable.Range(0, Kitchens).SelectMany(k => Enumerable.Range(0, PhotographManager.MaxPage).Select(p => MementoWindow.MementoPath(k, p)))]);
     }
 
     private static string? AvatarSvg(CodeArt art, int kitchen, int page) =>
