@@ -17,12 +17,13 @@ public sealed class Brindle : Component
 
     private static Shared S => GameState.Of<Shared>();
 
-    /// <summary>The services, each set by the screen that builds it (none while it is not built).</summary>
-    public Component? notificationManager;
+    /// <summary>The services. The canvas that builds the hub sets what it holds; the others (the bakery's
+    /// notifications, the keepsake layer's share manager) are found in the loaded scenes on first use.</summary>
+    public NotificationManager? notificationManager;
     public CanvasManager? rateMeManager;
-    public Component? share;
-    public Component? adsManager;
-    /// <summary>The debug cheats: not part of a player's build.</summary>
+    public ShareManager? share;
+    public ToolAdsManager? adsManager;
+    /// <summary>The debug cheats: a player's build has none (typed codes all go to the web service).</summary>
     public Component? cheatManager;
 
     protected override bool WantsTicks => false;
@@ -33,23 +34,35 @@ public sealed class Brindle : Component
         {
             if (S.instance is { IsDestroyed: false } hub) return hub;
             S.instance = null;
-            foreach (var scene in Runtime.Current.Scenes.Loaded)
-                foreach (var root in scene.Roots)
-                    if (root.GetComponentInChildren<Brindle>(includeInactive: true) is { } found)
-                        return S.instance = found;
-            return null;
+            return S.instance = FindLoaded<Brindle>();
         }
     }
 
-    public Component? Notifications => notificationManager;
-    public CanvasManager? RateMe => rateMeManager ?? CanvasManager.instance;
-    public Component? Share => share;
-    public Component? Ads => adsManager;
+    public NotificationManager? Notifications => Live(ref notificationManager);
+    public CanvasManager? RateMe => rateMeManager is { IsDestroyed: false } canvas ? canvas : CanvasManager.instance;
+    public ShareManager? Share => Live(ref share);
+    public ToolAdsManager? Ads => adsManager is { IsDestroyed: false } ads ? ads : adsManager = ToolAdsManager.instance ?? FindLoaded<ToolAdsManager>();
+    public AudioManager Audio => ToolAudioManager._aManager;
+
+    protected override void Awake() => S.instance ??= this;
 
     protected override void Start()
     {
         ToolAudioManager.Init();
-        (adsManager as BrindleToolManager)?.Init();
+        // The tool managers start the adverts with the others; a hub built without them starts its own.
+        if (ToolAdsManager.instance == null) Ads?.Init();
+    }
+
+    private static T? Live<T>(ref T? field) where T : Component =>
+        field is { IsDestroyed: false } ? field : field = FindLoaded<T>();
+
+    private static T? FindLoaded<T>() where T : Component
+    {
+        foreach (var scene in Runtime.Current.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                if (root.GetComponentInChildren<T>(includeInactive: true) is { } found)
+                    return found;
+        return null;
     }
 
     protected override void OnDestroy()

@@ -292,7 +292,7 @@ public sealed class CanvasManager : Component
         touch.buttons[7] = DailyScene.WithBadge(scene, menu.Entries.FirstOrDefault(e => e.Name == MainMenu.SettingsEntry), art);
         root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
         PopupScreens.Build(scene);
-        BrindleManager.Build(scene);
+        var managers = BrindleManager.Build(scene);
         var transition = TransitionManager.Build(scene, art);
 
         var manager = root.AddComponent(new CanvasManager
@@ -310,6 +310,8 @@ public sealed class CanvasManager : Component
             ClockTipAccept = accept,
             ClockTipDecline = decline,
         });
+        // The hub through which the game reaches the device's services.
+        root.AddComponent(new Brindle { rateMeManager = manager, adsManager = managers.GetComponent<ToolAdsManager>() });
         manager.SetWindow(UIWindow.Settings, settings.window);
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);

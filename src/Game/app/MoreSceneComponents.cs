@@ -129,7 +129,8 @@ public sealed class ChangeIcon : Component
     }
 }
 
-/// <summary>Kept for scenes that carry it: a phone with a notch needs nothing moved on our screens.</summary>
+/// <summary>Moves buttons clear of a phone's notch. The game runs in a desktop window, which has no notch or rounded
+/// corners to keep clear of, so there is nothing to move; the component stays so a phone build has its place.</summary>
 public sealed class MoveBtnsIphoneX : Component
 {
     public Vector2[] FixedScreenSizes = [new(1125, 2436)];
@@ -142,7 +143,7 @@ public sealed class MoveBtnsIphoneX : Component
     public static bool NeedsMove() => false;
 }
 
-/// <summary>Kept for scenes that carry it; it has nothing to do.</summary>
+/// <summary>The quick notch fix of a phone build: on a desktop window there is no notch, so it only keeps its transform.</summary>
 public sealed class QuickIphoneXFIx : Component
 {
     public Transform? myTransform;
@@ -152,7 +153,8 @@ public sealed class QuickIphoneXFIx : Component
     protected override void Start() => myTransform = Transform;
 }
 
-/// <summary>Kept for scenes that carry it; the camera needs no help.</summary>
+/// <summary>The camera's helper on a phone build. The desktop camera is fitted to the window by the engine's
+/// <c>ArtScaleSystem</c> and panned by <see cref="CameraDrag"/>, so it has nothing left to do here.</summary>
 public sealed class MainCameraController : Component
 {
     protected override bool WantsTicks => false;
