@@ -289,7 +289,6 @@ public sealed class CanvasManager : Component
         var touch = root.AddComponent(new FristTouch());
         touch.buttons[0] = DailyScene.WithBadge(scene, menu.menuButton, art);
         touch.buttons[1] = daily.BankButton;
-        touch.buttons[7] = DailyScene.WithBadge(scene, menu.Entries.FirstOrDefault(e => e.Name == MainMenu.SettingsEntry), art);
         root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
         PopupScreens.Build(scene);
         var managers = BrindleManager.Build(scene);
@@ -316,12 +315,32 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.Tip, goldLess?.GameObject);
         manager.SetWindow(UIWindow.DropDownMenu, menu.menu);
         AddKeepsakes(menu, manager);
-        ProgressionScreens.BuildScreens(scene, art, manager, menu);
+        var wardrobe = ProgressionScreens.BuildScreens(scene, art, manager, menu);
+        NewBadges(scene, art, touch, menu, wardrobe);
         manager.SetWindow(UIWindow.CoinBank, daily.Bank.window);
         manager.SetWindow(UIWindow.DailyReward, daily.Reward.DailyWindow);
         manager.SetWindow(UIWindow.GemDog, daily.Vendor.window);
         root.AddComponent(new AndroidBackButton { canvas = manager });
         return manager;
+    }
+
+    /// <summary>
+    /// The "new" badges of the menu's entries and of the wardrobe's tabs, each until its first press (the menu
+    /// button's and the bank's are put on with their buttons). An entry wears its badge on its top right corner, a tab on
+    /// its top left corner (the right end of the last tab sits under the bank button).
+    /// </summary>
+    private static void NewBadges(Scene scene, CodeArt? art, FristTouch touch, MainMenu menu, Wardrobe? wardrobe)
+    {
+        var onEntry = new Vector2(MainMenu.EntryWidth / 2f - 36, -50);
+        Button? Entry(string name) => DailyScene.WithBadge(scene, menu.Entries.FirstOrDefault(e => e.Name == name), art, onEntry);
+        Button? Tab(eVanityType kind) =>
+            wardrobe != null && (int)kind < wardrobe.tabs.Length ? DailyScene.WithBadge(scene, wardrobe.tabs[(int)kind].GameObject, art, new Vector2(-62, -46)) : null;
+        touch.buttons[FristTouch.Trinkets] = Entry(KeepsakeScreens.GiftLogButtonName);
+        touch.buttons[FristTouch.Mats] = Tab(eVanityType.tabletop);
+        touch.buttons[FristTouch.Hats] = Tab(eVanityType.hat);
+        touch.buttons[FristTouch.Outfits] = Tab(eVanityType.clothes);
+        touch.buttons[FristTouch.Kitchens] = Entry(ProgressionScreens.KitchensEntry);
+        touch.buttons[FristTouch.Settings] = Entry(MainMenu.SettingsEntry);
     }
 
     /// <summary>The album and the gift log open from the bakery's menu; the back key knows their places.</summary>

@@ -22,6 +22,9 @@ public sealed class MainMenu : Component
     public const string SettingsEntry = "Settings";
     private const int EntryW = 330, EntryH = 112, EntryStep = 118, FirstEntryY = 150;
 
+    /// <summary>How wide an entry of the card is.</summary>
+    public const int EntryWidth = EntryW;
+
     // Class-wide state of the running game (see GameState).
     private sealed class Shared
     {

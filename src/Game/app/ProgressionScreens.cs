@@ -136,7 +136,7 @@ public static class ProgressionScreens
     // ---- on the screen ----
 
     /// <summary>The screens, in the bakery's menu and in the back key's list of windows.</summary>
-    public static void BuildScreens(Scene scene, CodeArt? art, CanvasManager canvas, MainMenu menu)
+    public static Wardrobe BuildScreens(Scene scene, CodeArt? art, CanvasManager canvas, MainMenu menu)
     {
         var kitchens = BuildKitchenSelector(scene, art, canvas);
         var shelf = BuildShelf(scene, art);
@@ -150,6 +150,7 @@ public static class ProgressionScreens
         canvas.SetWindow(UIWindow.CookbookShelf, shelf.window);
         canvas.SetWindow(UIWindow.CookBook, cookBook.GameObject);
         canvas.SetWindow(UIWindow.Wardrobe, wardrobe.window);
+        return wardrobe;
     }
 
     /// <summary>A full window of the bakery: its canvas, a veil that catches taps around it, a cream panel with its title ribbon,

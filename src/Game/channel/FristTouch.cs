@@ -18,6 +18,9 @@ public sealed class FristTouch : Component
     /// <summary>The buttons in stored order; a button the menu does not have (yet) is left out.</summary>
     public static readonly string[] Names = ["MenuImage", "ShopImage", "TrinketsImage", "MatsImage", "HatsImage", "OutfitsImage", "KitchensImage", "SettingsImage"];
 
+    /// <summary>Places in <see cref="Names"/>.</summary>
+    public const int Menu = 0, Shop = 1, Trinkets = 2, Mats = 3, Hats = 4, Outfits = 5, Kitchens = 6, Settings = 7;
+
     public Button?[] buttons = new Button?[Names.Length];
 
     private bool[] _pressed = new bool[Names.Length];

@@ -50,17 +50,17 @@ public static class DailyScene
     }
 
     /// <summary>The button on <paramref name="target"/> with a "new" badge added, for the first-touch badges.</summary>
-    public static Button? WithBadge(Scene scene, GameObject? target, CodeArt? art)
+    public static Button? WithBadge(Scene scene, GameObject? target, CodeArt? art, Vector2? at = null)
     {
         if (target?.GetComponent<Button>() is not { } button) return null;
-        if (target.Transform.Find(FristTouch.BadgeName) == null) NewBadge(scene, target.Transform, art);
+        if (target.Transform.Find(FristTouch.BadgeName) == null) NewBadge(scene, target.Transform, art, at);
         return button;
     }
 
     /// <summary>The "new" badge a menu button wears until it is first pressed.</summary>
-    public static GameObject NewBadge(Scene scene, Transform button, CodeArt? art)
+    public static GameObject NewBadge(Scene scene, Transform button, CodeArt? art, Vector2? at = null)
     {
-        var badge = GameUi.Node(FristTouch.BadgeName, scene, button, new Vector2(-34, -54), new Vector2(92, 52));
+        var badge = GameUi.Node(FristTouch.BadgeName, scene, button, at ?? new Vector2(-34, -54), new Vector2(92, 52));
         badge.AddComponent(new Image { Sprite = art?.FromSvg("ui/new_tag", DailyArt.NewTag()), PreserveAspect = true });
         var text = GameUi.Text("Label", scene, badge.Transform, "", new Vector2(0, -4), new Vector2(80, 40), GameUi.Heading(30));
         LanguageLocalize.On(text, "Badge_New", FontMaterialPack.Heading, extra: true);
