@@ -335,12 +335,12 @@ public sealed class CanvasManager : Component
         Button? Entry(string name) => DailyScene.WithBadge(scene, menu.Entries.FirstOrDefault(e => e.Name == name), art, onEntry);
         Button? Tab(eVanityType kind) =>
             wardrobe != null && (int)kind < wardrobe.tabs.Length ? DailyScene.WithBadge(scene, wardrobe.tabs[(int)kind].GameObject, art, new Vector2(-62, -46)) : null;
-        touch.buttons[FristTouch.Trinkets] = Entry(KeepsakeScreens.GiftLogButtonName);
-        touch.buttons[FristTouch.Mats] = Tab(eVanityType.tabletop);
-        touch.buttons[FristTouch.Hats] = Tab(eVanityType.hat);
-        touch.buttons[FristTouch.Outfits] = Tab(eVanityType.clothes);
-        touch.buttons[FristTouch.Kitchens] = Entry(ProgressionScreens.KitchensEntry);
-        touch.buttons[FristTouch.Settings] = Entry(MainMenu.SettingsEntry);
+        touch.buttons[FristTouch.TrinketsAt] = Entry(KeepsakeScreens.GiftLogButtonName);
+        touch.buttons[FristTouch.MatsAt] = Tab(eVanityType.tabletop);
+        touch.buttons[FristTouch.HatsAt] = Tab(eVanityType.hat);
+        touch.buttons[FristTouch.OutfitsAt] = Tab(eVanityType.clothes);
+        touch.buttons[FristTouch.KitchensAt] = Entry(ProgressionScreens.KitchensEntry);
+        touch.buttons[FristTouch.SettingsAt] = Entry(MainMenu.SettingsEntry);
     }
 
     /// <summary>The album and the gift log open from the bakery's menu; the back key knows their places.</summary>

@@ -19,7 +19,7 @@ public sealed class FristTouch : Component
     public static readonly string[] Names = ["MenuImage", "ShopImage", "TrinketsImage", "MatsImage", "HatsImage", "OutfitsImage", "KitchensImage", "SettingsImage"];
 
     /// <summary>Places in <see cref="Names"/>.</summary>
-    public const int Menu = 0, Shop = 1, Trinkets = 2, Mats = 3, Hats = 4, Outfits = 5, Kitchens = 6, Settings = 7;
+    public const int MenuAt = 0, BankAt = 1, TrinketsAt = 2, MatsAt = 3, HatsAt = 4, OutfitsAt = 5, KitchensAt = 6, SettingsAt = 7;
 
     public Button?[] buttons = new Button?[Names.Length];
 

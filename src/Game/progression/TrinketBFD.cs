@@ -90,7 +90,6 @@ public sealed class TrinketBFD : KeepsakeWindow
             }
             else ClientsManager.TryingSpawningLove = false;
             S.OnPhotoCall?.Invoke();
-            TutorialEvents.RaisePhotoShown();
             KeepsakeHooks.RaisePhoto(c, first);
             return;
         }
@@ -108,7 +107,6 @@ public sealed class TrinketBFD : KeepsakeWindow
         ClientsGifts.UnlockTrinket(c, next);
         queue?.LevelUp(c);
         S.OnTrinketCall?.Invoke();
-        TutorialEvents.RaiseTrinketShown();
         KeepsakeHooks.RaiseTrinket(c, next, firstTrinket);
     }
 

@@ -68,6 +68,16 @@ public sealed class Chat : Component
         else CloseChat();
     }
 
+    /// <summary>
+    /// Keeps the running line in front of a window drawn at canvas order <paramref name="order"/> (a hint about the
+    /// keepsake card that has just opened), until the chat closes and goes back to its own place.
+    /// </summary>
+    public void KeepAbove(int order)
+    {
+        if (!ChatRunning || GetComponent<Canvas>() is not { } canvas || canvas.SortingOrder > order) return;
+        canvas.SortingOrder = order + 1;
+    }
+
     /// <summary>Hides the veil only.</summary>
     public void Close() => blocker?.SetActive(false);
 
@@ -76,5 +86,6 @@ public sealed class Chat : Component
         foreach (var balloon in container) balloon?.Close();
         ChatRunning = false;
         OnEndCall = null;
+        if (GetComponent<Canvas>() is { } canvas) canvas.SortingOrder = ChatScene.Order;
     }
 }

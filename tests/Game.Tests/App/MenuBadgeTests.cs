@@ -45,7 +45,7 @@ public class MenuBadgeTests
         game.Host.Tap(ProgressionScreens.TabNames[(int)eVanityType.clothes]);
         game.Run(0.3);
 
-        var pressed = new[] { FristTouch.Menu, FristTouch.Kitchens, FristTouch.Outfits };
+        var pressed = new[] { FristTouch.MenuAt, FristTouch.KitchensAt, FristTouch.OutfitsAt };
         var expected = Enumerable.Range(0, FristTouch.Names.Length).Select(i => !pressed.Contains(i)).ToArray();
         Assert.Equal(expected, Showing());
 
