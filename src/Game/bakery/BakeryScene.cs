@@ -81,7 +81,13 @@ public static class BakeryScene
             OnlineScene.Build(scene, codeArt);
             new GameObject("Notifications", scene).AddComponent(new NotificationManager());
         }
-        ChatScene.Build(scene, codeArt);
+        var chat = ChatScene.Build(scene, codeArt);
+        // A card or the album is pictured for sharing without a hint standing over it (faded, not switched off, so
+        // a line on show keeps typing and can still be tapped away).
+        var chatFade = chat.GameObject.AddComponent(new CanvasGroup());
+        foreach (var root in scene.Roots)
+            foreach (var taker in root.GetComponentsInChildren<BFDTakeScreenshotAndShare>(includeInactive: true))
+                taker.canvasToHide = [.. taker.canvasToHide, chatFade];
         TutorialGuide.Build(scene, codeArt);
         IntroTutorial.Build(scene, new IntroTutorial.Targets { Baker = baker?.GameObject, Table = table.Table.GameObject });
     }

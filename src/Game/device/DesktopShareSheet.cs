@@ -26,7 +26,8 @@ public sealed class DesktopShareSheet(string folder, IClipboard? clipboard, Func
             done(false, null);
             return;
         }
-        clipboard?.SetText(message);
+        // A picture saved again has no message: the player's clipboard keeps what it holds.
+        if (message.Length > 0) clipboard?.SetText(message);
         Log.Info("Shared picture saved: " + path);
         done(true, path);
     }

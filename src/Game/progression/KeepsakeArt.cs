@@ -89,6 +89,14 @@ public static class KeepsakeArt
         "<circle cx=\"60\" cy=\"68\" r=\"18\" fill=\"#BFE0F2\" stroke=\"" + B + "\" stroke-width=\"5\"/><circle cx=\"54\" cy=\"62\" r=\"5\" fill=\"" + Hi + "\" opacity=\"0.7\"/>" +
         "<circle cx=\"90\" cy=\"50\" r=\"4\" fill=\"#F2737A\"/>";
 
+    /// <summary>Save again: a little framed picture with hills and a sun, and an arrow down into the gallery.</summary>
+    public static string SaveAgainIcon() =>
+        "<rect x=\"20\" y=\"14\" width=\"80\" height=\"62\" rx=\"10\" fill=\"#FFF7E8\" stroke=\"" + B + "\" stroke-width=\"5\"/>" +
+        "<path d=\"M28,68 L50,44 L62,56 L72,48 L92,68 Z\" fill=\"#9ED9B0\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
+        "<circle cx=\"80\" cy=\"32\" r=\"7\" fill=\"#FFD36B\" stroke=\"" + B + "\" stroke-width=\"3\"/>" +
+        "<path d=\"M60,80 V104 M48,93 L60,105 L72,93\" fill=\"none\" stroke=\"#FFF7E8\" stroke-width=\"13\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>" +
+        "<path d=\"M60,80 V104 M48,93 L60,105 L72,93\" fill=\"none\" stroke=\"" + B + "\" stroke-width=\"6\" stroke-linecap=\"round\" stroke-linejoin=\"round\"/>";
+
     /// <summary>Piece <paramref name="i"/> of three covering a square memento of side <paramref name="side"/>: a
     /// lilac strip with a round tab into its right neighbour, dotted with little hearts.</summary>
     public static string PuzzlePiece(int i, int side, bool glow)

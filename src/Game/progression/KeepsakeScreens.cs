@@ -16,6 +16,8 @@ namespace Brindlewood;
 public static class KeepsakeScreens
 {
     public const int BarsOrder = 96;
+    /// <summary>The share note's button that saves the last shared picture again.</summary>
+    public const string SaveAgainName = "SaveAgain";
     public const int ButtonsOrder = 101;
     public const int WindowsOrder = 120;
     public const int DisplaysOrder = 130;
@@ -430,8 +432,16 @@ public static class KeepsakeScreens
 
         var toast = GameUi.Node("Toast", scene, layer.Transform, new Vector2(540, 1700), new Vector2(920, 220));
         toast.AddComponent(new Image { Sprite = art.FromSvg("ui/panel_900x200", UiArt.Panel(896, 196)), PreserveAspect = true });
-        var text = GameUi.Text("Text", scene, toast.Transform, "", new Vector2(0, -24), new Vector2(820, 110), GameUi.Body(36, 20));
-        var path = GameUi.Text("File", scene, toast.Transform, "", new Vector2(0, 56), new Vector2(820, 44), GameUi.Body(26, 16));
+        var text = GameUi.Text("Text", scene, toast.Transform, "", new Vector2(-66, -24), new Vector2(680, 110), GameUi.Body(36, 20));
+        var path = GameUi.Text("File", scene, toast.Transform, "", new Vector2(-66, 56), new Vector2(680, 44), GameUi.Body(26, 16));
+        // Save again: the last shared picture goes into the gallery once more, under a new name.
+        var again = GameUi.Node(SaveAgainName, scene, toast.Transform, new Vector2(360, -2), new Vector2(120, 128));
+        again.AddComponent(new Image { Sprite = art.FromSvg("ui/save_again", KeepsakeArt.RoundButton(KeepsakeArt.SaveAgainIcon(), UiArt.Mint)), RaycastTarget = true, PreserveAspect = true });
+        again.AddComponent(new Button()).OnClick.AddListener(() =>
+        {
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.CameraShutter);
+            SocialShareState.SaveLast();
+        });
         // The maker's pages, under the note: only those with an address have a button.
         var links = new GameObject?[SocialMediaLinks.Options.Count];
         var linksComponent = toast.AddComponent(new SocialMediaLinks { buttons = links });
