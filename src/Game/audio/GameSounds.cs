@@ -9,7 +9,7 @@ namespace Brindlewood;
 /// pitch, timing and grain, and a play picks one at random. House style: rounded waves, no instant edges, a low cut
 /// under everything and a gentle top.
 /// </summary>
-public static class GameSounds
+public static partial class GameSounds
 {
     /// <summary>Loudness every event sound is brought to, in dB below full scale.</summary>
     public const float EventLoudness = -20f;
@@ -59,7 +59,7 @@ public static class GameSounds
             ACollectionType.GiftOpen => Variations(3, GiftOpen),
             ACollectionType.PageTurn => Variations(4, PageTurn),
             ACollectionType.CameraShutter => Variations(3, Shutter),
-            _ => [],
+            _ => MicroGameClips(type),
         };
         var loop = IsLoop(type);
         // The simmer sits under the music as a bed rather than an event: a few dB under the rest.

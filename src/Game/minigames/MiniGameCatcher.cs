@@ -90,7 +90,7 @@ public sealed class MiniGameCatcher : Component
             Catcher.currentScore = 0;
         }
         ArcadeScores.ShowScore(0);
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOff);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MicroMiss);
     }
 
     private void ResetBall()

@@ -159,7 +159,7 @@ public sealed class MinigameManager : Component
         if (refusal != MiniGameManager.Refusal.None)
         {
             Message?.UpdateText(MiniGameManager.RefusalText(refusal));
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOff);
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.MicroMiss);
             return;
         }
         Close();

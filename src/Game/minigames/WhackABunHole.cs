@@ -70,7 +70,7 @@ public sealed class WhackABunHole : Component, IPointerDownHandler
     {
         if (!holeCollider) return;
         SetTrigger("Hit");
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MinigameBounce);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoughPunch);
         DeactivateCollider();
         MinigameManager.PayCoins(1);
         currentScore += 1;

@@ -72,7 +72,7 @@ public abstract class MicroGame_Base : Component
         Finished = true;
         OnPlay = false;
         Banner?.Show(rank == eRank.S ? eCanvasMessage.Perfect : eCanvasMessage.Bad);
-        ToolAudioManager.PlaySoundFromCollection(rank == eRank.S ? ACollectionType.FinishCooking : ACollectionType.RadioOff);
+        ToolAudioManager.PlaySoundFromCollection(rank == eRank.S ? ACollectionType.FinishCooking : ACollectionType.MicroMiss);
         OnFinish?.Invoke(this);
     }
 

@@ -108,7 +108,7 @@ public abstract class MicroGame_Catching : MicroGame_Base
         base.CallFailure();
         rank = eRank.D;
         Fails += 1;
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOff);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MicroMiss);
     }
 
     public override void CallPoint()
@@ -176,7 +176,7 @@ public sealed class MicroGame_Fall : MicroGame_Catching
         ballVelocity = new Vector2((ball.X - playerX) / CatcherHalfWidth * TipSpeed, BounceSpeed);
         ball.Y = CatcherY + BallRadius;
         player?.GameObject.GetComponent<Squash>()?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MinigameBounce);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.TrayBounce);
     }
 
     protected override void FixedUpdate()
@@ -211,7 +211,7 @@ public sealed class MicroGame_CatchEggs : MicroGame_Catching
     protected override void Caught()
     {
         player?.GameObject.GetComponent<Squash>()?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.PlaceIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.EggCatch);
     }
 
     protected override void AfterPoint()

@@ -83,7 +83,7 @@ public sealed class MicroGame_Clawbert : MicroGame_Base
         if (Claw != null) Claw.Sprite = ClawOpen;
         _dropped = true;
         cherryGravity = 1f;
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.TakeIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.ClawDrop);
         StartRoutine(Drop());
     }
 

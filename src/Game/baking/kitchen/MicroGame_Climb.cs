@@ -46,7 +46,7 @@ public sealed class MicroGame_Climb : MicroGame_Base
         score += 1;
         pathValue += tapValue;
         PlayerSquash?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.CookingTap);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.ClimbHop);
         // 25 steps of 0.04 add up to a hair under 1 in floats: the last step counts as the top.
         if (pathValue >= 1f - 1e-4f)
         {

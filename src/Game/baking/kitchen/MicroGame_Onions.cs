@@ -74,12 +74,12 @@ public sealed class MicroGame_Onions : MicroGame_Base
             clicked.id = 1;
             rank = eRank.D;
             OnPlay = false;
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOff);
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.MicroMiss);
             DelayedEnd();
             return;
         }
         CallPoint();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.TakeIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.OnionPull);
         CorrectCount -= 1;
         if (CorrectCount <= 0)
         {

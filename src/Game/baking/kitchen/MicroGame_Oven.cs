@@ -71,7 +71,7 @@ public sealed class MicroGame_Oven : MicroGame_Base
         Dough_Answer = InZone(x, ScorePointC, ScorePointD);
         rank = Dough_Answer ? eRank.S : eRank.D;
         if (DoughRenderer != null) DoughRenderer.Sprite = Dough_Answer ? GoodDough : BadDough;
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.MinigameBounce);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.HammerStrike);
         yield return new WaitForSeconds(1.2f);
         if (Hammer != null) Hammer.LocalPosition = new Vector2(Hammer.LocalPosition.X, IdlePosition);
         yield return new WaitForSeconds(1f);

@@ -100,7 +100,7 @@ public sealed class MicroGame_Punch : MicroGame_Base
             score += 1;
             DoughSquash?.Kick();
             ShowDough();
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.MinigameBounce);
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoughPunch);
             if (score >= 3)
             {
                 rank = eRank.S;
@@ -119,7 +119,9 @@ public sealed class MicroGame_Punch : MicroGame_Base
             Fail = true;
             rank = eRank.D;
             StopRoutine(_rhythm);
-            ToolAudioManager.PlaySoundFromCollection(ACollectionType.RadioOff);
+            // The fist lands off the beat: the dough still gives a little, and the miss is heard.
+            DoughSquash?.Kick();
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.MicroMiss);
             DelayedEnd();
         }
         ShowRing();

@@ -84,7 +84,7 @@ public sealed class MicroGame_Roll : MicroGame_Base
         if (!OnPlay) return;
         base.CallPoint();
         score += 1;
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.PlaceIngredient);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.PinRoll);
         if (DoughLevel >= DoughScores.Length)
         {
             rank = eRank.S;

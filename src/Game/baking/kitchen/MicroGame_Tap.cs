@@ -46,7 +46,7 @@ public sealed class MicroGame_Tap : MicroGame_Base
         score += 1;
         pathValue += tapValue;
         PlayerSquash?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.CookingTap);
+        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RopePull);
     }
 
     protected override void FixedUpdate()
