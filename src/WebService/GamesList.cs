@@ -3,29 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Brindlewood.WebService;
 
-/// <summary>One of the maker's games as the list gives it to the games.</summary>
-public sealed record GameListing
-{
-    public int pk { get; init; }
-    public int order { get; init; }
-    public int cross_promotion { get; init; }
-    public string name { get; init; } = "";
-    public string slug { get; init; } = "";
-    public string colorBG { get; init; } = "";
-    public string colorFG { get; init; } = "";
-    public string logo { get; init; } = "";
-    public string storeIcon { get; init; } = "";
-    public string socialImage { get; init; } = "";
-    public string crossPromo { get; init; } = "";
-    public string intersitial { get; init; } = "";
-    public string description { get; init; } = "";
-    public string androidLink { get; init; } = "";
-    public string iOSLink { get; init; } = "";
-}
-
 public sealed record GameListings
 {
-    public List<GameListing> games { get; init; } = [];
+    public List<BrindleGame> games { get; init; } = [];
 }
 
 [JsonSerializable(typeof(GameListings))]

@@ -3,26 +3,10 @@ using Brindlewood.Engine;
 
 namespace Brindlewood;
 
-/// <summary>One of the maker's games in the promotion list. Missing fields keep their defaults.</summary>
-public sealed record BrindleGame
+/// <summary>One of the maker's games in the promotion list: its fields are shared with the web service
+/// (src/Shared/BrindleGame.Fields.cs); the game adds the colours it paints with.</summary>
+public sealed partial record BrindleGame
 {
-    public int pk { get; init; }
-    public int order { get; init; }
-    /// <summary>0 not promoted, 1 may be promoted, 2 or more promoted first.</summary>
-    public int cross_promotion { get; init; }
-    public string name { get; init; } = "";
-    public string slug { get; init; } = "";
-    public string colorBG { get; init; } = "";
-    public string colorFG { get; init; } = "";
-    public string logo { get; init; } = "";
-    public string storeIcon { get; init; } = "";
-    public string socialImage { get; init; } = "";
-    public string crossPromo { get; init; } = "";
-    public string intersitial { get; init; } = "";
-    public string description { get; init; } = "";
-    public string androidLink { get; init; } = "";
-    public string iOSLink { get; init; } = "";
-
     public Color ColorFG() => ParseHtml(colorFG);
 
     public Color ColorBG() => ParseHtml(colorBG);
