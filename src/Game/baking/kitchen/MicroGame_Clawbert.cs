@@ -7,10 +7,8 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood;
 
 /// <summary>Cherry on top: the claw swings over the cake; one tap opens it, and a cherry that lands on the cake is perfect.</summary>
-public sealed class MicroGame_Clawbert : MicroGame_Base
+public sealed class MicroGame_Clawbert : MicroGame_Track
 {
-    public Vector2 BarPointA;
-    public Vector2 BarPointB;
     public Transform? ClawNode;
     public Image? Claw;
     public Sprite? ClawOpen;
@@ -21,21 +19,17 @@ public sealed class MicroGame_Clawbert : MicroGame_Base
     public float cherryVelocity;
     public Transform? Cake;
     public float CakeHalfWidth = 110f;
-    public bool forward = true;
     public float speed = 0.02f;
-    public float t;
     /// <summary>The cherry hangs under the claw until it opens.</summary>
     public Vector2 CherryOffset = new(0, 120);
     private bool _dropped;
 
     public override eMicroTypes Kind => eMicroTypes.Clawbert;
+    public override float Speed => speed;
 
     public override void Init()
     {
-        base.Init();
-        OnPlay = false;
-        t = 0.5f;
-        forward = true;
+        InitTrack(0.5f);
         _dropped = false;
         cherryGravity = 0f;
         cherryVelocity = 0f;
@@ -45,11 +39,7 @@ public sealed class MicroGame_Clawbert : MicroGame_Base
 
     protected override void FixedUpdate()
     {
-        if (OnPlay)
-        {
-            (t, forward) = KitchenRules.PingPong(t, forward, speed);
-            PlaceClaw();
-        }
+        if (Advance()) PlaceClaw();
         if (cherry == null || cherryGravity == 0f) return;
         // Falls in the games' units: gravity 9.81 per second squared at scale 1.
         cherryVelocity += 9.81f * cherryGravity * Time.fixedDeltaTime * MicroGameBuilder.U;
@@ -73,8 +63,6 @@ public sealed class MicroGame_Clawbert : MicroGame_Base
         if (ClawNode != null) ClawNode.LocalPosition = new Vector2(x, BarPointA.Y);
         if (!_dropped && cherry != null) cherry.LocalPosition = new Vector2(x, BarPointA.Y) + CherryOffset;
     }
-
-    public override void Press(Vector2 local) => CallPoint();
 
     public override void CallPoint()
     {

@@ -5,18 +5,15 @@ using Brindlewood.Engine;
 namespace Brindlewood;
 
 /// <summary>Climb to the top: every tap is a step up the rope; the top is perfect. The old rope gives way after a while.</summary>
-public sealed class MicroGame_Climb : MicroGame_Base
+public sealed class MicroGame_Climb : MicroGame_Rope
 {
     /// <summary>How long the rope holds once play starts.</summary>
     public const float RopeHolds = 8f;
     public float tapValue = 0.04f;
-    public float pathValue;
-    public Vector2 end;
-    public Vector2 origin;
-    public Transform? Player;
-    public Squash? PlayerSquash;
 
     public override eMicroTypes Kind => eMicroTypes.Climb;
+    protected override float StepValue => tapValue;
+    protected override ACollectionType StepSound => ACollectionType.ClimbHop;
 
     public override void Init()
     {
@@ -41,12 +38,7 @@ public sealed class MicroGame_Climb : MicroGame_Base
 
     public override void CallPoint()
     {
-        if (!OnPlay) return;
-        base.CallPoint();
-        score += 1;
-        pathValue += tapValue;
-        PlayerSquash?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.ClimbHop);
+        if (!Step()) return;
         // 25 steps of 0.04 add up to a hair under 1 in floats: the last step counts as the top.
         if (pathValue >= 1f - 1e-4f)
         {
@@ -73,10 +65,7 @@ public sealed class MicroGame_Climb : MicroGame_Base
         Place();
     }
 
-    private void Place()
-    {
-        if (Player != null) Player.LocalPosition = Vector2.Lerp(origin, end, Math.Clamp(pathValue, 0f, 1f));
-    }
+    private void Place() => PlacePlayer();
 
     public static MicroGame_Climb Build(Scene scene, Transform? parent, CodeArt? art)
     {

@@ -7,10 +7,8 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood;
 
 /// <summary>Hot hammer: the flame runs along its track; one tap brings the hammer down, perfect while the flame is in the green.</summary>
-public sealed class MicroGame_Oven : MicroGame_Base
+public sealed class MicroGame_Oven : MicroGame_Track
 {
-    public Vector2 BarPointA;
-    public Vector2 BarPointB;
     public float ScorePointC;
     public float ScorePointD;
     public Transform? Flame;
@@ -21,20 +19,16 @@ public sealed class MicroGame_Oven : MicroGame_Base
     public Sprite? NormalDough;
     public Sprite? GoodDough;
     public Sprite? BadDough;
-    public bool forward = true;
     public float speed = 0.05f;
-    public float t;
     /// <summary>Whether the last hit landed in the zone.</summary>
     public bool Dough_Answer;
 
     public override eMicroTypes Kind => eMicroTypes.Oven;
+    public override float Speed => speed;
 
     public override void Init()
     {
-        base.Init();
-        OnPlay = false;
-        t = 0f;
-        forward = true;
+        InitTrack(0f);
         PlaceFlame();
         if (Hammer != null) Hammer.LocalPosition = new Vector2(Hammer.LocalPosition.X, IdlePosition);
         if (DoughRenderer != null) DoughRenderer.Sprite = NormalDough;
@@ -42,17 +36,13 @@ public sealed class MicroGame_Oven : MicroGame_Base
 
     protected override void FixedUpdate()
     {
-        if (!OnPlay) return;
-        (t, forward) = KitchenRules.PingPong(t, forward, speed);
-        PlaceFlame();
+        if (Advance()) PlaceFlame();
     }
 
     private void PlaceFlame()
     {
         if (Flame != null) Flame.LocalPosition = Vector2.Lerp(BarPointA, BarPointB, t);
     }
-
-    public override void Press(Vector2 local) => CallPoint();
 
     public override void CallPoint()
     {

@@ -5,23 +5,20 @@ using Brindlewood.Engine.UI;
 namespace Brindlewood;
 
 /// <summary>Pull the rope: every tap hauls the bunny up, the rope slips back all the while; high enough at the bell is perfect.</summary>
-public sealed class MicroGame_Tap : MicroGame_Base
+public sealed class MicroGame_Tap : MicroGame_Rope
 {
     public const float PlaySeconds = 5f;
     public float tapValue = 0.06f;
     public float minLoseValue = 0.005f;
-    public float pathValue;
-    public Vector2 end;
-    public Vector2 origin;
-    public Transform? Player;
     public Image? CircleFill;
     public float MinRopeLength = 0.5123346f;
     public float MaxRopeLength = 2.919828f;
     public Transform? rope;
     public float TimeLeft = 6f;
-    public Squash? PlayerSquash;
 
     public override eMicroTypes Kind => eMicroTypes.Tap;
+    protected override float StepValue => tapValue;
+    protected override ACollectionType StepSound => ACollectionType.RopePull;
 
     public override void Init()
     {
@@ -39,15 +36,7 @@ public sealed class MicroGame_Tap : MicroGame_Base
         OnPlay = true;
     }
 
-    public override void CallPoint()
-    {
-        if (!OnPlay) return;
-        base.CallPoint();
-        score += 1;
-        pathValue += tapValue;
-        PlayerSquash?.Kick();
-        ToolAudioManager.PlaySoundFromCollection(ACollectionType.RopePull);
-    }
+    public override void CallPoint() => Step();
 
     protected override void FixedUpdate()
     {
@@ -84,7 +73,7 @@ public sealed class MicroGame_Tap : MicroGame_Base
 
     private void Place()
     {
-        if (Player != null) Player.LocalPosition = Vector2.Lerp(origin, end, Math.Clamp(pathValue, 0f, 1f));
+        PlacePlayer();
         SetRope();
     }
 
