@@ -196,6 +196,29 @@ public sealed class AutoPlayer : IEngineSystem
     public void DragReference(Vector2 from, Vector2 to) =>
         _hand.Drag(ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, from), ScreenPoints.ReferenceToWindow(_window.Width, _window.Height, to));
 
-    /// <summary>An active object by name or path, or null.</summary>
-    public GameObject? Find(string nameOrPath) => _runtime.Scenes.Find(nameOrPath);
+    /// <summary>How many frames a name that found nothing (or only a hidden object) waits before the scenes are
+    /// searched for it again.</summary>
+    public const int MissRetryFrames = 6;
+
+    private readonly Dictionary<string, (GameObject? Found, int Frame)> _found = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// An active object by name or path, or null, as the scenes' own search answers it. The skills ask for the same
+    /// few dozen names every frame, so what a name found is kept while it lives, shows and stays in an active scene
+    /// (a deep search of every scene each time cost the player's frames), and a name that found nothing shown is
+    /// searched again only every few frames.
+    /// </summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        var frame = Time.frameCount;
+        if (_found.TryGetValue(nameOrPath, out var known))
+        {
+            if (known.Found is { IsDestroyed: false, ActiveInHierarchy: true } go && go.Scene is { IsActivated: true } scene && _runtime.Scenes.Loaded.Contains(scene))
+                return go;
+            if (known.Found == null && frame >= known.Frame && frame - known.Frame < MissRetryFrames) return null;
+        }
+        var found = _runtime.Scenes.Find(nameOrPath);
+        _found[nameOrPath] = (found, frame);
+        return found;
+    }
 }
