@@ -38,7 +38,8 @@ public sealed class BrindleManager : Component
     /// <summary>The first manager of exactly the kind <typeparamref name="T"/>, or none.</summary>
     public T? GetManager<T>() where T : BrindleToolManager => managers.FirstOrDefault(m => m.GetType() == typeof(T)) as T;
 
-    /// <summary>The managers that only start with a line in the log, or quietly, for the services still to come.</summary>
+    /// <summary>Builds the bakery's tool managers: those with work of their own (the adverts), and those whose start is
+    /// only a line in the log or nothing at all (cross-platform, daily rewards, general, game services, settings).</summary>
     public static BrindleManager Build(Scene scene)
     {
         var go = new GameObject("Managers", scene);

@@ -30,6 +30,17 @@ public sealed record DailyVideoAllowance(string CountKey, string DateName, int P
     /// <summary>Counts one more video paid out today.</summary>
     public void Take() => BrindleSave.Store.SetInt(CountKey, Used + 1);
 
+    /// <summary>
+    /// Today's videos are used up and the purse is short: the advert canvas says there are no more videos today
+    /// (<see cref="ClientEventType.ShowAdNumber"/>, sent with the screen that asked), or, in a bakery without it, the
+    /// tip window says the coins are short.
+    /// </summary>
+    public static void UsedUp(object from)
+    {
+        if (EventManager.Instance.ListenerCount(ClientEventType.ShowAdNumber) > 0) EventManager.Dispatch(ClientEventType.ShowAdNumber, from);
+        else GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
+    }
+
     /// <summary>Offers a video for the thing the purse could not pay: on a watched video ("1") it counts the video and
     /// runs <paramref name="give"/>; any other answer gives nothing. False when today's videos are used up.</summary>
     public bool Offer(Action give)

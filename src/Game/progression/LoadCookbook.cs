@@ -133,7 +133,7 @@ public sealed class LoadCookbook : Component
         for (var i = 0; i < pastryGroup.Length; i++) pastryGroup[i]?.Draw(i + 1, isUnlocked[i]);
     }
 
-    /// <summary>Buys the next book: with coins, else once a day for a video, else a note that the coins are short.</summary>
+    /// <summary>Buys the next book: with coins, else once a day for a video, else the notice that today's videos are used up.</summary>
     public void BuyBook()
     {
         if (Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes) return;
@@ -145,7 +145,7 @@ public sealed class LoadCookbook : Component
         }
         var kitchen = Recipes.currentKitchen;
         if (DailyVideoAllowance.Cookbook.Offer(() => { if (Recipes.currentKitchen == kitchen) GiveBook(); })) return;
-        GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
+        DailyVideoAllowance.UsedUp(this);
     }
 
     /// <summary>Gives the next book in order (n owned: type n + 1) in the current kitchen.</summary>

@@ -125,7 +125,7 @@ public sealed class VanityStoreDrawer : Component
         }
         var kitchen = Recipes.currentKitchen;
         if (DailyVideoAllowance.Wardrobe.Offer(() => { if (Recipes.currentKitchen == kitchen) GiveRandom(); })) return;
-        GoldLess.Current?.Open(LanguageWizard.GetExtraText(Extra.rowIds.Coins_Short), null, offer: false);
+        DailyVideoAllowance.UsedUp(this);
     }
 
     private void GiveRandom()

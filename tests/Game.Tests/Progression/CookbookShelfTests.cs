@@ -91,13 +91,14 @@ public class CookbookShelfTests
         Assert.True(Recipes.IsTypeUnlocked(2));
         Assert.Equal(10, Inventory.GetCoinCount());
 
-        // The same evening: no more offers, only the note that coins are short.
+        // The same evening: no more offers, only the notice that today's videos are used up.
         game.Clock.Advance(TimeSpan.FromHours(1));
         CanvasManager.instance.goldLess.Hide();
         shelf.BuyBook();
-        Assert.True(CanvasManager.instance.goldLess.IsOpen);
-        Assert.False(CanvasManager.instance.goldLess.IsOffer);
+        Assert.Equal("AdNumber", FirstIn.Adverts?.Showing?.Name);
+        Assert.Equal(2, game.Channel.RewardedVideoRequests);
         Assert.False(Recipes.IsTypeUnlocked(3));
+        FirstIn.Adverts!.CloseNotice();
 
         // Past the corrected midnight (the device is still on the same day) the offer is back.
         game.Clock.Advance(TimeSpan.FromHours(2));

@@ -133,7 +133,7 @@ public class WardrobeTests
     }
 
     [Fact]
-    public void ThreeVideosADayThenOnlyTheNote()
+    public void ThreeVideosADayThenTheNoticeThatTodaysAreUsedUp()
     {
         using var game = KitchenStage.Bakery(0);
         game.OpenFromMenu(ProgressionScreens.WardrobeEntry);
@@ -149,8 +149,7 @@ public class WardrobeTests
         }
         Assert.Equal(3, drawer.Unlocker!.UnlockedIds.Count);
         drawer.TryPurchaseRandom();
-        Assert.True(tip.IsOpen);
-        Assert.False(tip.IsOffer);
+        Assert.Equal("AdNumber", FirstIn.Adverts?.Showing?.Name);
         Assert.Equal(3, drawer.Unlocker.UnlockedIds.Count);
     }
 
