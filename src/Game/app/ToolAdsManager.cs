@@ -48,6 +48,8 @@ public sealed class ToolAdsManager : BrindleToolManager
     }
 
     public void ShowVideoAd(Action callback) => _videoEndCallback = callback;
+    // The desktop has no offer wall or surveys: nothing opens and no credits come (they would arrive through the
+    // On... notices from a service that had them).
     public void ShowOfferwall() { }
     public void SetInterstitialClickAction(Action callback) => _interstitialClick = callback;
     public void CheckOfferwallCredits() { }

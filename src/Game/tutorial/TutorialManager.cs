@@ -115,6 +115,7 @@ public sealed class TutorialManager : Component
     // ---- starts and finishes ----
 
     public void StartBookTutorial() => BookTutorialBlock?.Trigger();
+    // No lesson teaches buying ingredients or the ranks: both are learnt in play, so these starts have nothing to do.
     public void StartPurchaseIngredientTutorial() { }
     public void StartRankSystem() { }
 

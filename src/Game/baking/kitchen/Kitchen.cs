@@ -102,6 +102,7 @@ public static class KitchenSteps
         /// <summary>A perfect step is ten; a missed one is more than nothing when some points were scored.</summary>
         public static float StageScore(MicroGame_Base game) => game.rank == eRank.S ? 10f : game.score > 0 ? 6f : 3f;
 
+        // A step is judged once its game ends (MicroEnded); its single points and misses change nothing in the run.
         public void MicroPoint(MicroGame_Base game) { }
 
         public void MicroFail(MicroGame_Base game) { }
