@@ -16,7 +16,8 @@ public sealed record SaveLocation(string Folder);
 /// </summary>
 public interface IRewardCodeClaim
 {
-    void Claim(string code, Action<string> answer);
+    /// <param name="answer">The line to show, and whether the code paid.</param>
+    void Claim(string code, Action<string, bool> answer);
 }
 
 /// <summary>
@@ -162,16 +163,24 @@ public sealed class SettingsScreen : Component
             return;
         }
         _claiming = true;
-        claim.Claim(code, text =>
+        claim.Claim(code, (text, paid) =>
         {
             _claiming = false;
             if (IsDestroyed) return;
-            Answer(text);
+            Answer(text, paid);
             codeField?.SetTextWithoutNotify("");
         });
     }
 
-    private void Answer(string text) => codeAnswer?.UpdateText(text);
+    /// <summary>The answer under the field: green when the code paid, the warm red of a refusal otherwise.</summary>
+    public static readonly Color PaidColour = Color.FromHex("#3E8A5C"), RefusedColour = Color.FromHex("#B5524F");
+
+    private void Answer(string text, bool paid = false)
+    {
+        if (codeAnswer == null) return;
+        codeAnswer.Style = codeAnswer.Style with { Fill = paid ? PaidColour : RefusedColour };
+        codeAnswer.UpdateText(text);
+    }
 
     /// <summary>Builds the screen on a canvas of its own, closed.</summary>
     public static SettingsScreen Build(Scene scene, CodeArt? art, LanguagePanel picker)
@@ -211,7 +220,7 @@ public sealed class SettingsScreen : Component
         LanguageLocalize.On(GameUi.Text("SafeText", scene, p, "", new Vector2(70, top + 985), new Vector2(620, 70), GameUi.Body(38, 22)),
             "UI_Safe_Text", FontMaterialPack.Plain);
         var (field, send) = SettingsRows.CodeField(scene, p, art, top + 1100);
-        var answer = GameUi.Text(CodeAnswerName, scene, p, "", new Vector2(0, top + 1205), new Vector2(800, 90), GameUi.Body(38, 20) with { Fill = Color.FromHex("#B5524F") });
+        var answer = GameUi.Text(CodeAnswerName, scene, p, "", new Vector2(0, top + 1205), new Vector2(800, 90), GameUi.Body(38, 20) with { Fill = RefusedColour });
 
         // Where the save lives.
         LanguageLocalize.On(GameUi.Text("SaveTitle", scene, p, "", new Vector2(0, top + 1300), new Vector2(800, 60), GameUi.Body(40, 22)),

@@ -66,10 +66,10 @@ public class SettingsScreenTests
     private sealed class GivenAnswers : IRewardCodeClaim
     {
         public readonly List<string> Codes = [];
-        public void Claim(string code, Action<string> answer)
+        public void Claim(string code, Action<string, bool> answer)
         {
             Codes.Add(code);
-            answer("Thanks for " + code);
+            answer("Thanks for " + code, code == "HONEY");
         }
     }
 
@@ -88,7 +88,17 @@ public class SettingsScreenTests
         game.Host.Tap(Row(SettingsScreen.SendName));
         game.Run(0.1);
         Assert.Equal(["HONEY"], claim.Codes);
-        Assert.Equal("Thanks for HONEY", game.Host.Find(Row(SettingsScreen.CodeAnswerName)).GetComponent<Label>()!.Text);
+        var answer = game.Host.Find(Row(SettingsScreen.CodeAnswerName)).GetComponent<Label>()!;
+        Assert.Equal("Thanks for HONEY", answer.Text);
+        Assert.Equal(SettingsScreen.PaidColour, answer.Style.Fill);
+
+        // A code that pays nothing is answered in the refusal's red.
+        game.Host.Tap(Row(SettingsScreen.CodeFieldName));
+        game.Host.TypeText("STALE");
+        game.Host.PressKey(Key.Enter);
+        game.Run(0.1);
+        Assert.Equal("Thanks for STALE", answer.Text);
+        Assert.Equal(SettingsScreen.RefusedColour, answer.Style.Fill);
     }
 
     [Theory]
