@@ -107,6 +107,35 @@ public class EveryContentPathTests
     }
 
     [Fact]
+    public void EveryLabelOfTheBakeryItsPopupsAndItsGamesNamesATextRowThatExists()
+    {
+        using var world = new TestGame();
+        world.EnterBakery();
+        var content = world.Host.Runtime.Services.Get<ContentLibrary>();
+        var scene = world.Host.Runtime.Scenes.ActiveScene;
+        var holder = new GameObject("ContentWalk", scene);
+        foreach (var path in content.PrefabPaths) content.Instantiate(path, holder.Transform);
+        var faults = new List<string>();
+        var labels = 0;
+        foreach (var root in world.Host.Runtime.Scenes.Loaded.SelectMany(s => s.Roots))
+        {
+            foreach (var text in root.GetComponentsInChildren<LanguageLocalize>(includeInactive: true))
+            {
+                labels++;
+                var found = text.extraTable ? Extra.Instance.GetRow(text.id) != null : Brindlewood.TextTables.Game.Instance.GetRow(text.id) != null;
+                if (!found) faults.Add(text.GameObject + ": no " + (text.extraTable ? "Extra" : "Game") + " row \"" + text.id + "\"");
+            }
+            foreach (var text in root.GetComponentsInChildren<BrindleLocalizedText>(includeInactive: true))
+            {
+                labels++;
+                if (Brindlewood.TextTables.Game.Instance.GetRow(text.m_key) == null) faults.Add(text.GameObject + ": no Game row \"" + text.m_key + "\"");
+            }
+        }
+        Assert.True(labels > 0, "no label follows the language");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
     public void EveryTrinketHasItsStoryInEveryLanguageAndTheDealsAndRewardsMakeSense()
     {
         var faults = new List<string>();
