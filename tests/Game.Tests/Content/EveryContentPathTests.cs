@@ -97,6 +97,9 @@ public class EveryContentPathTests
             else if (made.GetComponentsInChildren<Component>(includeInactive: true).All(c => !needed.IsInstanceOfType(c)))
                 faults.Add(path + ": has no " + needed.Name);
             if (made.Transform.ChildCount == 0) faults.Add(path + ": an empty object");
+            // A customer drawn with another's parts because its own are missing.
+            foreach (var look in made.GetComponentsInChildren<ClientCharacter>(includeInactive: true))
+                if (look.IsStandIn) faults.Add(path + ": drawn from another kitchen's customer");
             foreach (var (level, message) in log.Lines.Where(l => l.Level != LogLevel.Info))
                 faults.Add(path + ": " + level + " while building: " + message);
             GameObject.Destroy(made);
@@ -132,6 +135,29 @@ public class EveryContentPathTests
             }
         }
         Assert.True(labels > 0, "no label follows the language");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void EveryKitchensRoomPlacesPiecesAndCharactersThatAreDrawn()
+    {
+        using var world = new TestGame();
+        world.EnterBakery();
+        var sprites = world.Sprites;
+        var faults = new List<string>();
+        Assert.Equal(KitchenSelector.KitchenCount, KitchenRoom.LayoutPaths.Length);
+        foreach (var file in KitchenRoom.LayoutPaths)
+        {
+            if (ArtLayoutLoader.LoadRoom(sprites.Library, file) is not { } room) { faults.Add(file + ": does not load"); continue; }
+            if (room.Pieces.Count == 0) faults.Add(file + ": places no piece");
+            foreach (var piece in room.Pieces)
+                foreach (var art in new[] { piece.Art, piece.BackArt }.Where(a => a.Length > 0))
+                    if (sprites.Get(art) is not { } sprite) faults.Add(file + ": " + piece.Name + " has no picture " + art);
+                    else if (Blank(sprite) is { } why) faults.Add(file + ": " + piece.Name + " " + why);
+            foreach (var character in room.Characters)
+                if (ArtLayoutLoader.LoadParts(sprites.Library, character.Layout) is not { Parts.Count: > 0 })
+                    faults.Add(file + ": " + character.Name + " has no parts in " + character.Layout);
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
