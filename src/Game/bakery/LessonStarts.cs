@@ -16,8 +16,11 @@ public sealed class LessonStarts : Component
     {
         ClientsManager.ShopClosed += ShopClosed;
         // The screens' moments the lessons and hints wait on.
-        TrinketBFD.OnTrinketCall += TrinketShown;
-        TrinketBFD.OnPhotoCall += PhotoShown;
+        TrinketBFD.OnTrinketCall += TutorialEvents.RaiseTrinketShown;
+        TrinketBFD.OnPhotoCall += TutorialEvents.RaisePhotoShown;
+        // The hints of the first keepsake and the first photo speak about the card or album just opened, which lie
+        // over the chat's layer: they stand in front of them.
+        TutorialEvents.HintsAbove = KeepsakeScreens.DisplaysOrder;
         ClockBFD.OnFinished += TutorialEvents.RaiseBellWindowClosed;
         // What the lessons point at: the bell on the table, the menu that holds the cookbook shelf.
         TutorialEvents.BellTarget ??= () => Mixes.instance?.BellButton;
@@ -26,26 +29,12 @@ public sealed class LessonStarts : Component
         TryStartBellTutorial();
     }
 
-    // The hints of the first keepsake and the first photo speak about the card or album just opened, which lie
-    // over the chat's layer: the hint is lifted in front of them while it shows.
-    private static void TrinketShown()
-    {
-        TutorialEvents.RaiseTrinketShown();
-        Chat.instance?.KeepAbove(KeepsakeScreens.DisplaysOrder);
-    }
-
-    private static void PhotoShown()
-    {
-        TutorialEvents.RaisePhotoShown();
-        Chat.instance?.KeepAbove(KeepsakeScreens.DisplaysOrder);
-    }
-
     protected override void OnDestroy()
     {
         if (!_on) return;
         ClientsManager.ShopClosed -= ShopClosed;
-        TrinketBFD.OnTrinketCall -= TrinketShown;
-        TrinketBFD.OnPhotoCall -= PhotoShown;
+        TrinketBFD.OnTrinketCall -= TutorialEvents.RaiseTrinketShown;
+        TrinketBFD.OnPhotoCall -= TutorialEvents.RaisePhotoShown;
         ClockBFD.OnFinished -= TutorialEvents.RaiseBellWindowClosed;
         _on = false;
     }

@@ -17,6 +17,7 @@ public static class TutorialEvents
         public Action? CookbookBought;
         public Func<GameObject?>? BellTarget;
         public Func<GameObject?>? ShelfTarget;
+        public int HintsAbove;
     }
 
     private static Shared S => GameState.Of<Shared>();
@@ -34,6 +35,10 @@ public static class TutorialEvents
     public static Func<GameObject?>? BellTarget { get => S.BellTarget; set => S.BellTarget = value; }
     /// <summary>What opens the cookbook shelf; the shelf sets it (until then the cookbook lesson only talks).</summary>
     public static Func<GameObject?>? ShelfTarget { get => S.ShelfTarget; set => S.ShelfTarget = value; }
+
+    /// <summary>The canvas order of the windows a hint speaks about (the keepsake card, the album), which the hints
+    /// must stand in front of; the keepsake screens' wiring sets it (0: the chat's own place is enough).</summary>
+    public static int HintsAbove { get => S.HintsAbove; set => S.HintsAbove = value; }
 
     public static void RaiseBellWindowClosed() => S.BellWindowClosed?.Invoke();
     public static void RaiseTrinketShown() => S.TrinketShown?.Invoke();

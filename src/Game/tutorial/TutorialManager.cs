@@ -190,6 +190,10 @@ public sealed class TutorialManager : Component
     // A hint sends the whole chat away when tapped, so nothing is left holding the chat.
     // The hints speak about the keepsake card or the album just opened: the top balloon leaves the card's
     // buttons and the album's arrows free, so the player can read on and still tap through.
-    private static void ShowHint(string row) =>
-        Chat.instance?.TiggerChat((int)eChatContainer.Top, LanguageWizard.GetTutorialText(row), null, null, false, false);
+    private static void ShowHint(string row)
+    {
+        if (Chat.instance is not { } chat) return;
+        chat.TiggerChat((int)eChatContainer.Top, LanguageWizard.GetTutorialText(row), null, null, false, false);
+        chat.KeepAbove(TutorialEvents.HintsAbove);
+    }
 }
