@@ -219,6 +219,7 @@ public sealed class ArcadeScreen : ISceneAddOn
             var hole = GameUi.Node("Hole" + i, scene, go.Transform, at, new Vector2(260, 300));
             hole.Transform.Pivot = new Vector2(0.5f, 0.7f);
             hole.AddComponent(new Image { Color = Color.White.WithAlpha(0.01f), RaycastTarget = true });
+            hole.AddComponent(new Squash { Amount = 0.06f, Duration = 0.18f });
             KitchenKit.Pic("Back", scene, hole.Transform, art, "arcade_hole", ArcadeArt.Hole(), new Vector2(0, 40), new Vector2(260, 120));
             // The bun rises out of the hole: below the hole's middle it is cut away.
             var mask = GameUi.Node("Mask", scene, hole.Transform, new Vector2(0, -100), new Vector2(260, 320));

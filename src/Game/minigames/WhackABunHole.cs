@@ -68,7 +68,13 @@ public sealed class WhackABunHole : Component, IPointerDownHandler
 
     public void OnPointerClick()
     {
-        if (!holeCollider) return;
+        if (!holeCollider)
+        {
+            // Too early or too late: the hole still answers with a little wobble and a soft plop of earth.
+            GetComponent<Squash>()?.Kick();
+            ToolAudioManager.PlaySoundFromCollection(ACollectionType.PlaceIngredient);
+            return;
+        }
         SetTrigger("Hit");
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.DoughPunch);
         DeactivateCollider();

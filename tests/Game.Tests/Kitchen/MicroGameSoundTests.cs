@@ -51,4 +51,31 @@ public class MicroGameSoundTests
             Assert.Contains(ACollectionType.MicroMiss, heard);
         }
     }
+
+    [Fact]
+    public void EveryTapOnWhackABunIsHeardAndSeenHitOrMiss()
+    {
+        using var game = ArcadeDesk.Closed();
+        var heard = new List<ACollectionType>();
+        ToolAudioManager.SoundRequested += heard.Add;
+        var arcade = ArcadeDesk.OpenArcade(game);
+        game.Host.Tap(ArcadeDesk.Screen + "/Selector/WhackABun");
+        var whack = arcade.minigames[MinigameManager.WhackABun].GetComponent<WhackABunBehaviour>()!;
+        game.Run(0.3);
+
+        heard.Clear();
+        var closed = whack.holes.First(h => !h.holeCollider);
+        game.Host.Tap(closed.GameObject);
+        game.Host.Step();
+        Assert.Contains(ACollectionType.PlaceIngredient, heard);
+        Assert.NotEqual(System.Numerics.Vector2.One, closed.Transform.LocalScale);
+
+        Assert.True(game.Host.RunUntil(() => whack.holes.Any(h => h.holeCollider && h.Bun!.GameObject.ActiveSelf), maxSeconds: 3));
+        heard.Clear();
+        var up = whack.holes.First(h => h.holeCollider);
+        game.Host.Tap(up.GameObject);
+        game.Host.Step();
+        Assert.Contains(ACollectionType.DoughPunch, heard);
+        Assert.NotEqual(System.Numerics.Vector2.One, up.Bun!.LocalScale);
+    }
 }
