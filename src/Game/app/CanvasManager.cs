@@ -287,8 +287,8 @@ public sealed class CanvasManager : Component
         menu.AddEntry("DailyReward", "UI_DailyReward_DailyReward", SettingsArt.MenuIcon("DailyReward"), daily.Reward.ShowWindow);
         root.AddComponent(new MenuAdverts());
         var touch = root.AddComponent(new FristTouch());
-        touch.buttons[0] = DailyScene.WithBadge(scene, menu.menuButton, art);
-        touch.buttons[1] = daily.BankButton;
+        touch.buttons[FristTouch.MenuAt] = DailyScene.WithBadge(scene, menu.menuButton, art);
+        touch.buttons[FristTouch.BankAt] = daily.BankButton;
         root.AddComponent(new FirstIn { art = art, servedNeeded = BankIAP.ServedNeeded });
         PopupScreens.Build(scene);
         var managers = BrindleManager.Build(scene);
