@@ -108,6 +108,23 @@ public class ContentLibraryTests
     }
 
     [Fact]
+    public void AFamilyTellsThePathsItListsEachTimeItIsAskedAndNoneWhenItListsNone()
+    {
+        var library = new ContentLibrary();
+        var pages = 2;
+        library.RegisterProvider("art/pages/", path => new Picture(path), () => [.. Enumerable.Range(0, pages).Select(i => "art/pages/" + i)]);
+        library.RegisterProvider("art/", path => new Picture(path));
+
+        var families = library.ProviderFamilies.ToDictionary(f => f.Prefix);
+        Assert.Equal(["art/pages/0", "art/pages/1"], families["art/pages/"].Paths);
+        Assert.Equal(typeof(Picture), families["art/pages/"].Type);
+        Assert.Null(families["art/"].Paths);
+        // The list is the family's own, asked again: a page added later is listed.
+        pages = 3;
+        Assert.Equal("art/pages/2", library.ProviderFamilies.Single(f => f.Prefix == "art/pages/").Paths![^1]);
+    }
+
+    [Fact]
     public void ABrokenBuilderOrProviderIsLoggedNotThrown()
     {
         new Runtime();
