@@ -89,6 +89,9 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         return true;
     }
 
+    /// <summary>Every cookbook of the first kitchen is on the shelf and the seaside one is still shut: the coins go to it.</summary>
+    private static bool SavingForKitchen => !KitchenSelector.IsKitchenUnlocked(1) && Recipes.currentKitchen == 0 && Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes;
+
     private static int KitchenPrice => KitchenSelector.instance?.KitchenPrice ?? 4000;
 
     private void Finish(AutoPlayer player)
@@ -165,7 +168,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
             {
                 _step++;
                 var drawer = wardrobe.Current!;
-                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && Inventory.GetCoinCount() - Reserve >= VanityStoreDrawer.Prices[(int)drawer.type])
+                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && !SavingForKitchen && Inventory.GetCoinCount() - Reserve >= VanityStoreDrawer.Prices[(int)drawer.type])
                 {
                     player.Tap(buy.GameObject);
                     return true;
