@@ -101,7 +101,7 @@ public sealed class WeekOfPlay : IDisposable
     private readonly RecordedNotifications _notices = new();
     private readonly List<Day> _days = new();
     private readonly List<string> _failures = new();
-    private readonly List<(byte[] Save, DateTime Utc, int Owed)> _exports = new();
+    private readonly List<(byte[] Save, DateTime Utc, int Owed, int Served)> _exports = new();
     private readonly SortedSet<string> _usedToday = new(StringComparer.Ordinal);
     private readonly HashSet<string> _usedEver = new(StringComparer.Ordinal);
     private Dictionary<string, int> _probed = new(StringComparer.Ordinal);
@@ -237,7 +237,7 @@ public sealed class WeekOfPlay : IDisposable
         Close(kill: false);
     }
 
-    private void Boot(IKeyStore? store = null, ManualDeviceClock? clock = null)
+    private void Boot(IKeyStore? store = null, ManualDeviceClock? clock = null, string? import = null)
     {
         // The splash waits in real time for the sounds; this run's clock is far quicker.
         SoundWarmUp.Start().Wait();
@@ -251,10 +251,12 @@ public sealed class WeekOfPlay : IDisposable
         })), new GameOptions
         {
             Seed = _seed + _days.Count * 7 + _kills + _sessions * 131,
-            Extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null },
+            Extras = import == null
+                ? new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null }
+                : new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null, [SaveTransferOptions.ImportOption] = import },
         }, Width, Height);
         _host.Runtime.MakeCurrent();
-        _log = Log.Capture();
+        _log ??= Log.Capture();
         _paidSinceBoot = 0;
         if (store != null) return;
         Inventory.Spent += (currency, price) =>
@@ -413,7 +415,7 @@ public sealed class WeekOfPlay : IDisposable
         try
         {
             SaveTransfer.Export(_store, file);
-            _exports.Add((File.ReadAllBytes(file), _clock.UtcNow, Owed()));
+            _exports.Add((File.ReadAllBytes(file), _clock.UtcNow, Owed(), _store.GetInt("servedNumber")));
         }
         finally
         {
@@ -424,28 +426,33 @@ public sealed class WeekOfPlay : IDisposable
     /// <summary>Every export since the last session, imported into a fresh store and played on a while.</summary>
     private void PlayExports()
     {
-        foreach (var (save, utc, owed) in _exports)
+        foreach (var (save, utc, owed, served) in _exports)
         {
+            // A fresh install opened with the export on its command line (--import-save), as a player moving it would.
             var file = Path.Combine(Path.GetTempPath(), "bw-week-" + Guid.NewGuid().ToString("N") + ".json");
             var fresh = new MemoryKeyStore();
+            File.WriteAllBytes(file, save);
+            var clock = new ManualDeviceClock(utc, _clock.LocalOffset);
             try
             {
-                File.WriteAllBytes(file, save);
-                if (!SaveTransfer.Import(fresh, file, out var error))
-                {
-                    Fail("the exported save did not import: " + error);
-                    continue;
-                }
+                Boot(fresh, clock, import: file);
+                CheckLog("imported save: ");
+                if (_host!.Runtime.QuitRequested) Fail("the exported save did not import");
+                else _host.RunUntil(() => ClientsManager.instance != null && Inventory.DataLoaded, maxSeconds: 10, FrameSeconds);
             }
             finally
             {
                 File.Delete(file);
             }
-            var clock = new ManualDeviceClock(utc, _clock.LocalOffset);
-            Boot(fresh, clock);
-            _host!.RunUntil(() => ClientsManager.instance != null && Inventory.DataLoaded, maxSeconds: 10, FrameSeconds);
+            if (_failures.Count > 0)
+            {
+                Close(kill: false);
+                break;
+            }
             if (Inventory.GetCoinCount() != owed + _paidSinceBoot)
                 Fail("the imported save opened with " + N(Inventory.GetCoinCount()) + " coins, the export held " + N(owed + _paidSinceBoot));
+            if (fresh.GetInt("servedNumber") != served)
+                Fail("the imported save counts " + N(fresh.GetInt("servedNumber")) + " buns served, the export " + N(served));
             for (var t = 0.0; t < ImportedMinutes * 60 && _failures.Count == 0; t += FrameSeconds)
             {
                 _host.Step(FrameSeconds);
@@ -455,7 +462,6 @@ public sealed class WeekOfPlay : IDisposable
             }
             if (fresh.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) != Inventory.GetCoinCount())
                 Fail("the imported save holds " + N(fresh.GetInt(nameof(BrindleSaveNames.IntKeys.coins))) + " coins, its purse " + N(Inventory.GetCoinCount()));
-            if (fresh.GetInt("servedNumber") == 0) Fail("the imported save served nobody");
             Close(kill: false);
             Imports++;
             if (_failures.Count == 0) Use(Feature.ExportImport);
@@ -512,7 +518,7 @@ public sealed class WeekOfPlay : IDisposable
     /// <summary>Draws the coins earned, spent and held per day, and the gems held, as a line chart into a PNG.</summary>
     public void Plot(string path)
     {
-        const int w = 1000, h = 600, left = 90, right = 90, top = 80, bottom = 80;
+        const int w = 1000, h = 600, left = 90, right = 90, top = 90, bottom = 80;
         using var surface = SKSurface.Create(new SKImageInfo(w, h));
         var c = surface.Canvas;
         c.Clear(new SKColor(0xFF, 0xF7, 0xE8));
@@ -525,9 +531,11 @@ public sealed class WeekOfPlay : IDisposable
         var gemSeries = new (string Name, SKColor Color, Func<Day, int> Value)[]
         {
             ("gems held", new SKColor(0x8E, 0x5B, 0xC9), d => d.GemsAtEnd),
+            ("gems earned", new SKColor(0x4A, 0x90, 0xC8), d => d.GemsEarned),
         };
         var max = Nice(_days.Count == 0 ? 1 : coinSeries.Max(s => _days.Max(s.Value)));
-        var gemMax = Nice(_days.Count == 0 ? 1 : gemSeries.Max(s => _days.Max(s.Value)));
+        // Whole gems on every line of the grid.
+        var gemMax = Math.Max(4, (gemSeries.Max(s => _days.Count == 0 ? 0 : _days.Max(s.Value)) + 3) / 4 * 4);
         using var axis = new SKPaint { Color = new SKColor(0x5A, 0x3A, 0x2E), StrokeWidth = 2, IsAntialias = true };
         using var grid = new SKPaint { Color = new SKColor(0xE8, 0xD8, 0xC0), StrokeWidth = 1, IsAntialias = true };
         using var font = new SKFont(Brindlewood.Engine.Text.FontLibrary.GetTypeface(Brindlewood.Engine.Text.FontLibrary.MainFont), 16);
@@ -549,13 +557,14 @@ public sealed class WeekOfPlay : IDisposable
         for (var i = 0; i < _days.Count; i++)
             c.DrawText(N(_days[i].Number), X(i), h - bottom + 24, SKTextAlign.Center, font, ink);
         c.DrawText("day of play", (left + w - right) / 2f, h - 24, SKTextAlign.Center, titleFont, ink);
+        c.DrawText(string.Create(CultureInfo.InvariantCulture, $"A week of play: coins and gems per day (seed {_seed})"), w / 2f, 28, SKTextAlign.Center, titleFont, ink);
         c.Save();
         c.RotateDegrees(-90);
         c.DrawText("coins", -(top + h - bottom) / 2f, 24, SKTextAlign.Center, titleFont, ink);
         c.Restore();
         c.Save();
         c.RotateDegrees(90);
-        c.DrawText("gems", (top + h - bottom) / 2f, -(w - 20), SKTextAlign.Center, titleFont, gemInk);
+        c.DrawText("gems (dashed lines)", (top + h - bottom) / 2f, -(w - 20), SKTextAlign.Center, titleFont, gemInk);
         c.Restore();
         var all = coinSeries.Select(s => (s.Name, s.Color, s.Value, Of: max))
             .Concat(gemSeries.Select(s => (s.Name, s.Color, s.Value, Of: gemMax))).ToList();
@@ -564,14 +573,14 @@ public sealed class WeekOfPlay : IDisposable
             var (name, color, value, of) = all[s];
             using var pen = new SKPaint { Color = color, StrokeWidth = 4, IsAntialias = true, Style = SKPaintStyle.Stroke };
             using var dot = new SKPaint { Color = color, IsAntialias = true };
-            if (of == gemMax) pen.PathEffect = SKPathEffect.CreateDash([12f, 8f], 0);
+            if (s >= coinSeries.Length) pen.PathEffect = SKPathEffect.CreateDash([12f, 8f], 0);
             for (var i = 0; i < _days.Count; i++)
             {
                 if (i > 0) c.DrawLine(X(i - 1), Y(value(_days[i - 1]), of), X(i), Y(value(_days[i]), of), pen);
                 c.DrawCircle(X(i), Y(value(_days[i]), of), 5, dot);
             }
-            c.DrawRect(left + 20 + s * 200, 30, 18, 18, dot);
-            c.DrawText(name + (of == gemMax ? " (right)" : ""), left + 44 + s * 200, 45, SKTextAlign.Left, font, ink);
+            c.DrawRect(left + s * 168, 44, 18, 18, dot);
+            c.DrawText(name, left + 24 + s * 168, 59, SKTextAlign.Left, font, ink);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
