@@ -36,7 +36,7 @@ public sealed class WeekOfPlay : IDisposable
     public static readonly List<Probe> Probes =
     [
         new("served", () => Runtime.Current.Services.Get<IKeyStore>().GetInt("servedNumber")),
-        new("level", () => ShopExperience.CurrentLevel + 1),
+        new("level", () => ShopExperience.CurrentLevel),
         new("exp", () => (int)ShopExperience.GetExperience()),
         new("kitchens", () => KitchenSelector.IsKitchenUnlocked(1) ? 2 : 1),
         new("books", () => Owned.Books()),
@@ -112,7 +112,7 @@ public sealed class WeekOfPlay : IDisposable
     private int? _firstPurse;
     private int _homeLanguage = -1;
     private int? _changeTo;
-    private bool _languageAway, _sawIntro;
+    private bool _languageAway, _sawIntro, _sawKitchenLocked;
 
     public WeekOfPlay(int seed)
     {
@@ -294,6 +294,10 @@ public sealed class WeekOfPlay : IDisposable
     private void Watch()
     {
         if (!Inventory.DataLoaded) return;
+        var purse = Inventory.GetCoinCount();
+        if (purse < 0) Fail("a negative balance: " + N(purse));
+        else if (_store.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) != purse)
+            Fail("the save holds " + N(_store.GetInt(nameof(BrindleSaveNames.IntKeys.coins))) + " coins, the purse " + N(purse));
         if (TutorialManager.isIntroTutorial) _sawIntro = true;
         else if (_sawIntro)
         {
@@ -303,7 +307,9 @@ public sealed class WeekOfPlay : IDisposable
         var kitchen = Recipes.currentKitchen;
         if (_lastKitchen == 1 && kitchen == 0) Use(Feature.BackToKitchen0);
         _lastKitchen = kitchen;
-        if (KitchenSelector.IsKitchenUnlocked(1)) Use(Feature.KitchenBought);
+        var owned = KitchenSelector.IsKitchenUnlocked(1);
+        if (owned && _sawKitchenLocked) Use(Feature.KitchenBought);
+        _sawKitchenLocked = !owned;
         var level = ShopExperience.CurrentLevel;
         if (_lastLevel >= 0 && level > _lastLevel) Use(Feature.LevelUp);
         _lastLevel = level;
