@@ -4,9 +4,9 @@ namespace Brindlewood;
 
 /// <summary>
 /// While the shop is closed the player runs one errand through the bakery's menu: it buys the next cookbook when
-/// the purse allows, tries the wardrobe (a surprise when it can pay, otherwise something it owns), or goes to the
-/// other kitchen (buying the seaside one once it has the coins, and coming back a few closings later), always keeping
-/// a few coins back. Each errand
+/// the purse allows, tries the wardrobe (a surprise when it can pay and is not saving for the seaside kitchen,
+/// otherwise something it owns), or goes to the other kitchen (buying the seaside one once it has the coins, and
+/// coming back a few closings later), always keeping a few coins back. Each errand
 /// is a handful of taps: open the menu, pick the entry, do the thing, close the window. Two errands per closing at most.
 /// </summary>
 public sealed class ShopErrandsSkill : IAutoPlaySkill
