@@ -101,7 +101,7 @@ public sealed class WeekOfPlay : IDisposable
     private readonly RecordedNotifications _notices = new();
     private readonly List<Day> _days = new();
     private readonly List<string> _failures = new();
-    private readonly List<(byte[] Save, DateTime Utc, int Owed, int Served)> _exports = new();
+    private readonly List<(byte[] Save, DateTime Utc, int Owed, int Served, bool Intro)> _exports = new();
     private readonly SortedSet<string> _usedToday = new(StringComparer.Ordinal);
     private readonly HashSet<string> _usedEver = new(StringComparer.Ordinal);
     private Dictionary<string, int> _probed = new(StringComparer.Ordinal);
@@ -421,7 +421,7 @@ public sealed class WeekOfPlay : IDisposable
         try
         {
             SaveTransfer.Export(_store, file);
-            _exports.Add((File.ReadAllBytes(file), _clock.UtcNow, Owed(), _store.GetInt("servedNumber")));
+            _exports.Add((File.ReadAllBytes(file), _clock.UtcNow, Owed(), _store.GetInt("servedNumber"), TutorialManager.isIntroTutorial));
         }
         finally
         {
@@ -432,7 +432,7 @@ public sealed class WeekOfPlay : IDisposable
     /// <summary>Every export since the last session, imported into a fresh store and played on a while.</summary>
     private void PlayExports()
     {
-        foreach (var (save, utc, owed, served) in _exports)
+        foreach (var (save, utc, owed, served, intro) in _exports)
         {
             // A fresh install opened with the export on its command line (--import-save), as a player moving it would.
             var file = Path.Combine(Path.GetTempPath(), "bw-week-" + Guid.NewGuid().ToString("N") + ".json");
@@ -455,9 +455,11 @@ public sealed class WeekOfPlay : IDisposable
                 Close(kill: false);
                 break;
             }
-            if (Inventory.GetCoinCount() != owed + _paidSinceBoot)
-                Fail("the imported save opened with " + N(Inventory.GetCoinCount()) + " coins, the export held " + N(owed + _paidSinceBoot));
-            if (fresh.GetInt("servedNumber") != served)
+            // A save exported before the intro's end opens as a first run again, from the purse a new player is given.
+            var opened = intro ? Inventory.StartingCoins : owed + _paidSinceBoot;
+            if (Inventory.GetCoinCount() != opened)
+                Fail("the imported save opened with " + N(Inventory.GetCoinCount()) + " coins, not " + N(opened) + (intro ? " (exported in the intro)" : ""));
+            if (!intro && fresh.GetInt("servedNumber") != served)
                 Fail("the imported save counts " + N(fresh.GetInt("servedNumber")) + " buns served, the export " + N(served));
             for (var t = 0.0; t < ImportedMinutes * 60 && _failures.Count == 0; t += FrameSeconds)
             {
