@@ -212,7 +212,6 @@ public static class BellScene
         LanguageLocalize.On(free, "General_Free", FontMaterialPack.Plain);
         var ad = GameUi.Text("Video", scene, tag.Transform, "", new Vector2(0, -2), new Vector2(170, 56), GameUi.Body(30, 16));
         var clock = bell.AddComponent(new Clock { AdLabel = ad, CurrencyLabel = currency, FreeLabel = free, button = button });
-        bell.AddComponent(new BellUnderWindows());
         bell.SetActive(false);
 
         var ringing = GameUi.Node("BellRinging", scene, layer, new Vector2(540, 960), new Vector2(1080, 1920));
@@ -244,34 +243,5 @@ public sealed class BellSwing : Component
         Transform.LocalRotation = MathF.Sin(_t * 18f) * 0.35f * fade;
         var pop = _t < 0.2f ? 0.8f + _t * 1.25f : 1f + 0.05f * fade;
         Transform.LocalScale = new Vector2(pop, pop);
-    }
-}
-
-/// <summary>
-/// The bell stands on the counter, in the layer above the bakery's windows: while a window is open (the wardrobe,
-/// the kitchens, the shelf, a daily window) it fades away and takes no taps, so a tap meant for the window never
-/// rings it, and it comes back when the window goes.
-/// </summary>
-public sealed class BellUnderWindows : Component
-{
-    /// <summary>How long the fade takes, in seconds.</summary>
-    public const float FadeSeconds = 0.15f;
-
-    private CanvasGroup? _group;
-
-    protected override void Awake() => _group = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent(new CanvasGroup());
-
-    protected override void OnEnable() => Apply(jump: true);
-
-    protected override void LateUpdate() => Apply(jump: false);
-
-    private void Apply(bool jump)
-    {
-        if (_group == null) return;
-        var covered = CanvasManager.instance?.AnyWindowShown() ?? false;
-        var step = jump ? 1f : Time.unscaledDeltaTime / FadeSeconds;
-        _group.Alpha = covered ? Math.Max(0f, _group.Alpha - step) : Math.Min(1f, _group.Alpha + step);
-        _group.BlocksRaycasts = !covered;
-        _group.Interactable = !covered;
     }
 }
