@@ -26,6 +26,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private Texture2D? _batchTexture;
     private int _quads;
     private bool _firstQuad;
+    private Color? _pendingClear;
     private int _width;
     private int _height;
 
@@ -60,7 +61,9 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         DrawCalls = 0;
         Quads = 0;
         _device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
-        _device.Clear(ToXna(clear));
+        // The clear waits for the first quad: when that is the scene's background over the whole frame, the frame
+        // is cleared once, to it.
+        _pendingClear = clear;
         _device.BlendState = BlendState.AlphaBlend; // One, InverseSourceAlpha: premultiplied
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
@@ -75,14 +78,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_firstQuad)
         {
             _firstQuad = false;
-            // The scene's background over the whole frame, before anything else: clearing to it is the same picture
-            // and saves filling every pixel twice.
+            // The scene's background over the whole frame, before anything else: clearing to it (rather than to the
+            // bars' colour and then drawing it) is the same picture and fills the target once.
             if (CoversFrame(mt, transform, tint))
             {
+                _pendingClear = null;
                 _device.Clear(ToXna(tint));
                 return;
             }
         }
+        ClearIfPending();
         if (mt.Texture != _batchTexture || _quads == MaxQuads)
         {
             Flush();
@@ -110,6 +115,16 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private static VertexPositionColorTexture Vertex(float x, float y, XnaColor color, float u, float v) =>
         new(new XnaVector3(x, y, 0), color, new XnaVector2(u, v));
 
+    private void ClearIfPending()
+    {
+        if (_pendingClear is not { } clear) return;
+        _pendingClear = null;
+        var scissor = _device.ScissorRectangle;
+        _device.ScissorRectangle = new XnaRectangle(0, 0, _width, _height);
+        _device.Clear(ToXna(clear));
+        _device.ScissorRectangle = scissor;
+    }
+
     public void SetClip(RectF? windowPixels)
     {
         Flush();
@@ -125,7 +140,11 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.ScissorRectangle = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
-    public void EndFrame() => Flush();
+    public void EndFrame()
+    {
+        Flush();
+        ClearIfPending();
+    }
 
     private void Flush()
     {
