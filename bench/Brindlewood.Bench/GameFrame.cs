@@ -58,7 +58,7 @@ internal class GameFrame(int warmupFrames, int frames, string dataDirectory, int
     {
         _services!.Runtime.MakeCurrent();
         BeforeStep();
-        if (Measuring && TracingAllocations) _services!.Runtime.AllocationProbe ??= new Brindlewood.Engine.Diagnostics.AllocationProbe();
+        if (TracingAllocations) _services!.Runtime.AllocationProbe = Measuring ? _probe ??= new Brindlewood.Engine.Diagnostics.AllocationProbe() : null;
         _services!.Runtime.Step(seconds);
         if (_playable && TracingAllocations && _services.Runtime.Services.Find<Brindlewood.Engine.Art.ArtLibrary>() is { PaintedOnDemand: null } art)
         {
@@ -91,6 +91,7 @@ internal class GameFrame(int warmupFrames, int frames, string dataDirectory, int
     protected virtual void BeforeStep() { }
 
     private int _submitted;
+    private Brindlewood.Engine.Diagnostics.AllocationProbe? _probe;
     private int _profiled;
     private static readonly bool ProfilingDraws = Environment.GetEnvironmentVariable("BRINDLEWOOD_DRAW_PROFILE") != null;
 
@@ -135,9 +136,12 @@ internal class GameFrame(int warmupFrames, int frames, string dataDirectory, int
         figures.AtlasPages = _textures!.PageCount;
         figures.AtlasFill = _textures.PageFill;
         figures.TexturePixelsMb = _textures.LiveBytes / (1024.0 * 1024.0);
-        if (_services!.Runtime.AllocationProbe is { } probe)
+        if (_probe is { } probe)
+        {
             foreach (var (where, bytes) in probe.Top(30))
-                Console.Error.WriteLine("probe " + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + where);
+                Console.Error.WriteLine("probe " + (figures.State.Length > 0 ? figures.State + " " : "") + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + where);
+            probe.Clear();
+        }
     }
 
     protected override void Dispose(bool disposing)

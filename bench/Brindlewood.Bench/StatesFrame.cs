@@ -87,7 +87,7 @@ internal sealed class StatesFrame(int warmupFrames, int frames, string dataDirec
         _index++;
         if (_index >= states.Count) return;
         var state = states[_index];
-        Console.Error.WriteLine("state " + state.Name);
+        Console.Out.WriteLine("state " + state.Name);
         _step = state.Reach(_script).GetEnumerator();
     }
 
@@ -155,14 +155,14 @@ internal sealed class StateScript
             if (done()) yield break;
             yield return null;
         }
-        if (what.Length > 0) Console.Error.WriteLine("  still waiting for " + what);
+        if (what.Length > 0) Console.Out.WriteLine("  still waiting for " + what);
     }
 
     public IEnumerable<object?> Tap(string path)
     {
         if (Find(path) is not { } target)
         {
-            Console.Error.WriteLine("  nothing at " + path);
+            Console.Out.WriteLine("  nothing at " + path);
             yield break;
         }
         foreach (var f in Tap(target)) yield return f;
@@ -192,17 +192,22 @@ internal sealed class StateScript
         || KeepsakeWindow.AnyOpen
         || LanguagePanelOpen();
 
-    private static bool LanguagePanelOpen() => Runtime.Current.Scenes.Find(LanguagePanel.PanelName) is { ActiveInHierarchy: true };
+    private static bool LanguagePanelOpen() => CanvasManager.instance?.languagePicker is { IsOpen: true };
 
     /// <summary>Closes with the back key whatever is open, one press at a time, as a player would.</summary>
     public IEnumerable<object?> Tidy()
     {
         for (var i = 0; i < 8 && SomethingOpen(); i++)
         {
+            if (Verbose)
+                Console.Out.WriteLine("  back: popups " + (PopupNavigationController.instance?.Depth ?? -1) + ", window " + (CanvasManager.instance?.AnyWindowShown() == true) +
+                    ", keepsake " + KeepsakeWindow.AnyOpen + ", picker " + LanguagePanelOpen() + ", menu " + MainMenu.instance?.IsOpen);
             foreach (var f in Back()) yield return f;
             foreach (var f in Seconds(0.6)) yield return f;
         }
     }
+
+    private static readonly bool Verbose = Environment.GetEnvironmentVariable("BRINDLEWOOD_BENCH_VERBOSE") != null;
 
     public const string Menu = "Hud/Panel/" + MainMenu.RootName + "/" + MainMenu.ButtonName;
     public const string Entries = "Hud/Panel/" + MainMenu.RootName + "/" + MainMenu.DropDownName + "/";
@@ -220,6 +225,7 @@ internal sealed class StateScript
             foreach (var f in Tap(Menu)) yield return f;
             foreach (var f in Seconds(0.4)) yield return f;
         }
+        if (Verbose) Console.Out.WriteLine("  menu " + (MainMenu.instance == null ? "missing" : MainMenu.instance.IsOpen ? "down" : "up") + ", popups " + (PopupNavigationController.instance?.Depth ?? -1) + " " + PopupNavigationController.instance?.Top?.GameObject.Name);
         foreach (var f in Tap(Entries + entry)) yield return f;
         foreach (var f in Seconds(0.7)) yield return f;
     }
@@ -255,22 +261,17 @@ internal static class BenchStates
             new("daily reward", s => s.FromMenu("DailyReward")),
             new("exit question", s => Seq(s.Back(), s.Seconds(0.7))),
             // The shop shuts for the arcade, which opens only then.
-            new("arcade menu", s => Seq(Do(() =>
-            {
-                ClientsManager.instance?.TriggerDoorCountDown();
-                ClientsManager.instance?.CloseShop(true);
-            }), s.Seconds(0.5), s.Until(() => s.Find(ArcadeButton) != null, 5, "the arcade button"), s.Tap(ArcadeButton), s.Seconds(0.6)),
-                Leave: s => s.Frames(1)),
+            new("arcade menu", s => InTheArcade(s), Leave: s => s.Frames(1)),
             // The built-in player picks the ball game first, then whack-a-bun.
-            new("ball game", s => Seq(Do(() => Played(s)), s.Until(() => Arcade?.CurrentGame == MinigameManager.BallGame, 5, "the ball game")),
+            new("ball game", s => Seq(InTheArcade(s), Do(() => Played(s)), s.Until(() => Arcade?.CurrentGame == MinigameManager.BallGame, 5, "the ball game")),
                 Leave: s => Seq(Do(() => Arcade?.SetSelector()), s.Frames(2)), Played: true, Warmup: 120, KeepPlayer: true),
-            new("whack-a-bun", s => Seq(Do(() => Played(s)), s.Until(() => Arcade?.CurrentGame == MinigameManager.WhackABun, 5, "whack-a-bun")),
+            new("whack-a-bun", s => Seq(InTheArcade(s), Do(() => Played(s)), s.Until(() => Arcade?.CurrentGame == MinigameManager.WhackABun, 5, "whack-a-bun")),
                 Leave: s => Seq(Do(() => Arcade?.SetSelector()), s.Frames(2)), Played: true, Warmup: 120),
         };
         foreach (var kind in Enum.GetValues<eMicroTypes>())
             list.Add(new("micro " + kind, s => Micro(s, kind), Leave: LeaveMicro, Over: () => Arcade?.FreeGame is not { Finished: false }, Played: true, Warmup: 30));
         list.Add(new("bell ringing", s => Seq(
-            CloseArcade(s), s.Seconds(0.5), Do(() => Inventory.SetCoins(20000)),
+            CloseArcade(s), s.Seconds(0.5), Do(() => Inventory.SetCoins(20000)), ShutShop(s),
             s.Until(() => CanvasManager.instance?.daily?.Bell is { GameObject.ActiveInHierarchy: true }, 5, "the bell"),
             Bell(s), s.Until(() => CanvasManager.instance?.daily?.Ringing.Ringing == true, 2, "the bell to ring")),
             Leave: s => s.Until(() => ClientsManager.isShopOpen, 5, "the shop to open"),
@@ -292,6 +293,18 @@ internal static class BenchStates
         foreach (var f in s.Tap(bell.GameObject)) yield return f;
     }
 
+    private static IEnumerable<object?> ShutShop(StateScript s)
+    {
+        if (ClientsManager.instance is not { } queue) yield break;
+        if (ClientsManager.isShopOpen)
+        {
+            // A wait of more than a minute: the bell is offered only then.
+            for (var i = 0; i < 3; i++) queue.TriggerDoorCountDown();
+            queue.CloseShop(true);
+        }
+        foreach (var f in s.Seconds(0.5)) yield return f;
+    }
+
     private static IEnumerable<object?> CloseArcade(StateScript s)
     {
         if (Arcade?.CloseButton is not { } close) yield break;
@@ -306,8 +319,28 @@ internal static class BenchStates
         runtime.AddSystem(new AutoPlayer(runtime, 5, always: true));
     }
 
+    /// <summary>The shop shut (the arcade opens only then, for a few minutes of the device's clock) and the arcade open at its menu.</summary>
+    private static IEnumerable<object?> InTheArcade(StateScript s)
+    {
+        if (ClientsManager.isShopOpen && ClientsManager.instance is { } queue)
+        {
+            // The longest wait the door knows, so the shop stays shut through the arcade's games.
+            for (var i = 0; i < 6; i++) queue.TriggerDoorCountDown();
+            queue.CloseShop(true);
+            foreach (var f in s.Seconds(0.5)) yield return f;
+        }
+        if (Arcade is not { IsOpen: true })
+        {
+            foreach (var f in s.Until(() => s.Find(ArcadeButton) != null, 5, "the arcade button")) yield return f;
+            foreach (var f in s.Tap(ArcadeButton)) yield return f;
+            foreach (var f in s.Seconds(0.6)) yield return f;
+        }
+        foreach (var f in s.Until(() => Arcade is { IsOpen: true, selector.ActiveSelf: true } || Arcade?.CurrentGame >= 0, 5, "the arcade menu")) yield return f;
+    }
+
     private static IEnumerable<object?> Micro(StateScript s, eMicroTypes kind)
     {
+        foreach (var f in InTheArcade(s)) yield return f;
         foreach (var f in s.Until(() => Arcade is { IsOpen: true, selector.ActiveSelf: true }, 5, "the arcade menu")) yield return f;
         foreach (var f in s.Tap(ArcadeMenu + "Micro_" + kind)) yield return f;
         foreach (var f in s.Until(() => Arcade?.FreeGame is { WaitingForStart: true }, 4, kind + "'s instructions")) yield return f;
