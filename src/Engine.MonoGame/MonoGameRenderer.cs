@@ -13,22 +13,46 @@ namespace Brindlewood.Engine.MonoGame;
 /// Draws the scene drawer's quads on the GPU. Quads go through our own vertex batch rather than SpriteBatch,
 /// so any affine transform (skew from scaled, rotated parents included), float UVs and flips are exact.
 /// Textures and the blend are premultiplied alpha; the tint arrives straight and is premultiplied here.
-/// A batch is flushed when the texture or the clip changes.
+/// <para>
+/// A frame's quads are gathered first and drawn at its end, one draw call per batch of quads on the same texture
+/// and clip. A quad joins an earlier batch of its texture when nothing drawn after that batch overlaps it, so the
+/// picture is the same as drawing the quads in order (only quads that do not touch change places), with far fewer
+/// draw calls where pictures of several atlas pages take turns. A quad wholly outside its clip is not drawn.
+/// </para>
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
-    private const int MaxQuads = 2048;
+    private const int MaxQuads = 4096;
+    // How many batches back a quad may look for one of its texture; beyond, it starts a batch of its own.
+    private const int LookBack = 24;
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    // The quads as they came (four vertices each), and then in batch order for the draw calls.
+    private readonly VertexPositionColorTexture[] _staged = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
-    private Texture2D? _batchTexture;
-    private int _quads;
+    // Each staged quad's bounds in window pixels (within its clip) and the next quad of its batch.
+    private readonly float[] _x0 = new float[MaxQuads], _y0 = new float[MaxQuads], _x1 = new float[MaxQuads], _y1 = new float[MaxQuads];
+    private readonly int[] _nextInBatch = new int[MaxQuads];
+    private readonly Batch[] _batches = new Batch[MaxQuads];
+    private readonly XnaRectangle[] _clips = new XnaRectangle[MaxQuads];
+    private int _staged4;
+    private int _batchCount;
+    private int _clipCount;
+    private int _clip;
     private bool _firstQuad;
     private Color? _pendingClear;
     private int _width;
     private int _height;
+
+    private struct Batch
+    {
+        public Texture2D Texture;
+        public int Clip;
+        public int First, Last, Count;
+        public float X0, Y0, X1, Y1;
+    }
 
     public MonoGameRenderer(GraphicsDevice device)
     {
@@ -45,22 +69,27 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Draw calls in the last frame (batches flushed).</summary>
+    /// <summary>Draw calls in the last frame (batches drawn).</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Quads drawn in the last frame.</summary>
     public int Quads { get; private set; }
 
+    private int StagedQuads => _staged4 / 4;
+
     public void BeginFrame(int width, int height, Color clear)
     {
         _width = width;
         _height = height;
-        _quads = 0;
-        _batchTexture = null;
+        _staged4 = 0;
+        _batchCount = 0;
         _firstQuad = true;
         DrawCalls = 0;
         Quads = 0;
-        _device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
+        _clipCount = 1;
+        _clips[0] = new XnaRectangle(0, 0, width, height);
+        _clip = 0;
+        _device.ScissorRectangle = _clips[0];
         // The clear waits for the first quad: when that is the scene's background over the whole frame, the frame
         // is cleared once, to it.
         _pendingClear = clear;
@@ -87,26 +116,86 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
                 return;
             }
         }
-        ClearIfPending();
-        if (mt.Texture != _batchTexture || _quads == MaxQuads)
-        {
-            Flush();
-            _batchTexture = mt.Texture;
-        }
-        var color = ToXna(tint);
         var m = transform;
-        var v = _quads * 4;
+        float ax = m.M31, ay = m.M32, bx = m.M11 + m.M31, by = m.M12 + m.M32;
+        float cx = m.M11 + m.M21 + m.M31, cy = m.M12 + m.M22 + m.M32, dx = m.M21 + m.M31, dy = m.M22 + m.M32;
+        var clip = _clips[_clip];
+        // The quad's bounds, a pixel wider for the filtering at its edges, cut to its clip.
+        var x0 = MathF.Max(MathF.Min(MathF.Min(ax, bx), MathF.Min(cx, dx)) - 1f, clip.Left);
+        var y0 = MathF.Max(MathF.Min(MathF.Min(ay, by), MathF.Min(cy, dy)) - 1f, clip.Top);
+        var x1 = MathF.Min(MathF.Max(MathF.Max(ax, bx), MathF.Max(cx, dx)) + 1f, clip.Right);
+        var y1 = MathF.Min(MathF.Max(MathF.Max(ay, by), MathF.Max(cy, dy)) + 1f, clip.Bottom);
+        if (x1 <= x0 || y1 <= y0) return;
+        if (StagedQuads == MaxQuads) DrawStaged();
+
+        var q = StagedQuads;
+        var color = ToXna(tint);
         // A picture on an atlas page: its UVs are within its own region of the page.
         var r = mt.Region;
         float u0 = r.X + uv.X * r.Width, u1 = r.X + uv.Right * r.Width;
         float v0 = r.Y + uv.Y * r.Height, v1 = r.Y + uv.Bottom * r.Height;
-        _vertices[v] = Vertex(m.M31, m.M32, color, u0, v0);
-        _vertices[v + 1] = Vertex(m.M11 + m.M31, m.M12 + m.M32, color, u1, v0);
-        _vertices[v + 2] = Vertex(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32, color, u1, v1);
-        _vertices[v + 3] = Vertex(m.M21 + m.M31, m.M22 + m.M32, color, u0, v1);
-        _quads++;
+        var v = _staged4;
+        _staged[v] = Vertex(ax, ay, color, u0, v0);
+        _staged[v + 1] = Vertex(bx, by, color, u1, v0);
+        _staged[v + 2] = Vertex(cx, cy, color, u1, v1);
+        _staged[v + 3] = Vertex(dx, dy, color, u0, v1);
+        _staged4 += 4;
+        _x0[q] = x0;
+        _y0[q] = y0;
+        _x1[q] = x1;
+        _y1[q] = y1;
+        _nextInBatch[q] = -1;
         Quads++;
+        Place(q, mt.Texture);
     }
+
+    /// <summary>Puts quad <paramref name="q"/> into the latest batch of its texture and clip it can reach, else a new one.</summary>
+    private void Place(int q, Texture2D texture)
+    {
+        var stop = Math.Max(0, _batchCount - LookBack);
+        for (var b = _batchCount - 1; b >= stop; b--)
+        {
+            ref var batch = ref _batches[b];
+            if (batch.Clip == _clip && ReferenceEquals(batch.Texture, texture))
+            {
+                _nextInBatch[batch.Last] = q;
+                batch.Last = q;
+                batch.Count++;
+                Grow(ref batch, q);
+                return;
+            }
+            if (Overlaps(ref batch, q)) break;
+        }
+        ref var added = ref _batches[_batchCount++];
+        added.Texture = texture;
+        added.Clip = _clip;
+        added.First = added.Last = q;
+        added.Count = 1;
+        added.X0 = _x0[q];
+        added.Y0 = _y0[q];
+        added.X1 = _x1[q];
+        added.Y1 = _y1[q];
+    }
+
+    private void Grow(ref Batch batch, int q)
+    {
+        batch.X0 = MathF.Min(batch.X0, _x0[q]);
+        batch.Y0 = MathF.Min(batch.Y0, _y0[q]);
+        batch.X1 = MathF.Max(batch.X1, _x1[q]);
+        batch.Y1 = MathF.Max(batch.Y1, _y1[q]);
+    }
+
+    // Whether any quad of the batch overlaps quad q (the batch's bounds first, then its quads one by one).
+    private bool Overlaps(ref Batch batch, int q)
+    {
+        if (!Touch(batch.X0, batch.Y0, batch.X1, batch.Y1, q)) return false;
+        for (var i = batch.First; i >= 0; i = _nextInBatch[i])
+            if (Touch(_x0[i], _y0[i], _x1[i], _y1[i], q)) return true;
+        return false;
+    }
+
+    private bool Touch(float x0, float y0, float x1, float y1, int q) =>
+        x0 < _x1[q] && _x0[q] < x1 && y0 < _y1[q] && _y0[q] < y1;
 
     private bool CoversFrame(MonoGameTexture mt, in Matrix3x2 m, Color tint) =>
         tint.A >= 1f && mt.Width == 1 && mt.Height == 1 && m.M12 == 0f && m.M21 == 0f &&
@@ -119,42 +208,76 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         if (_pendingClear is not { } clear) return;
         _pendingClear = null;
-        var scissor = _device.ScissorRectangle;
         _device.ScissorRectangle = new XnaRectangle(0, 0, _width, _height);
         _device.Clear(ToXna(clear));
-        _device.ScissorRectangle = scissor;
     }
 
     public void SetClip(RectF? windowPixels)
     {
-        Flush();
-        if (windowPixels is not { } r)
+        var rect = new XnaRectangle(0, 0, _width, _height);
+        if (windowPixels is { } r)
         {
-            _device.ScissorRectangle = new XnaRectangle(0, 0, _width, _height);
+            var x0 = Math.Clamp((int)MathF.Round(r.X), 0, _width);
+            var y0 = Math.Clamp((int)MathF.Round(r.Y), 0, _height);
+            var x1 = Math.Clamp((int)MathF.Round(r.Right), x0, _width);
+            var y1 = Math.Clamp((int)MathF.Round(r.Bottom), y0, _height);
+            rect = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+        }
+        // Clips seen before in this frame keep their number, so their batches can be joined again.
+        for (var i = 0; i < _clipCount; i++)
+        {
+            if (_clips[i] != rect) continue;
+            _clip = i;
             return;
         }
-        var x0 = Math.Clamp((int)MathF.Round(r.X), 0, _width);
-        var y0 = Math.Clamp((int)MathF.Round(r.Y), 0, _height);
-        var x1 = Math.Clamp((int)MathF.Round(r.Right), x0, _width);
-        var y1 = Math.Clamp((int)MathF.Round(r.Bottom), y0, _height);
-        _device.ScissorRectangle = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+        if (_clipCount == _clips.Length)
+        {
+            DrawStaged();
+            _clipCount = 0;
+        }
+        _clips[_clipCount] = rect;
+        _clip = _clipCount++;
     }
 
     public void EndFrame()
     {
-        Flush();
+        DrawStaged();
         ClearIfPending();
     }
 
-    private void Flush()
+    /// <summary>Draws the gathered batches in order, each one draw call over its quads laid out side by side.</summary>
+    private void DrawStaged()
     {
-        if (_quads == 0 || _batchTexture == null) return;
-        _effect.Texture = _batchTexture;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        if (_batchCount == 0) return;
+        ClearIfPending();
+        var v = 0;
+        for (var b = 0; b < _batchCount; b++)
+            for (var q = _batches[b].First; q >= 0; q = _nextInBatch[q])
+            {
+                Array.Copy(_staged, q * 4, _vertices, v, 4);
+                v += 4;
+            }
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        _quads = 0;
-        DrawCalls++;
+        var start = 0;
+        var scissor = -1;
+        for (var b = 0; b < _batchCount; b++)
+        {
+            ref var batch = ref _batches[b];
+            if (batch.Clip != scissor)
+            {
+                scissor = batch.Clip;
+                _device.ScissorRectangle = _clips[scissor];
+            }
+            _effect.Texture = batch.Texture;
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, start, batch.Count * 4, _indices, 0, batch.Count * 2);
+            start += batch.Count * 4;
+            DrawCalls++;
+            batch.Texture = null!;
+        }
+        _batchCount = 0;
+        _staged4 = 0;
+        // Clips keep their numbers: the quads still to come refer to them.
     }
 
     /// <summary>A straight-alpha colour as the premultiplied colour the blend expects.</summary>
