@@ -98,6 +98,7 @@ internal static class VersusBare
         result.FrameRatio = result.GameFrameUs / result.BareFrameUs;
         result.RasterRatio = result.GameRasterUs / result.BareRasterUs;
         result.FirstFrameRatio = result.GameFirstFrameMs / result.BareFirstFrameMs;
+        result.PlayableRatio = result.PlayableMs / result.BareFirstFrameMs;
         result.PeakMemoryRatio = result.GamePeakMb / result.BarePeakMb;
 
         if (withStates) result.States = StateRows(states, result.BareFrameUs, game, steady);
@@ -196,7 +197,7 @@ internal static class VersusBare
         Row("  p99 (us)", "", Us(f.GameFrameP99Us), "");
         Row("rasteriser after submission (us)", Us(f.BareRasterUs), Us(f.GameRasterUs), X(f.RasterRatio));
         Row("first frame shown (ms)", Us(f.BareFirstFrameMs), Us(f.GameFirstFrameMs), X(f.FirstFrameRatio));
-        Row("playable bakery (ms)", "", Us(f.PlayableMs), "");
+        Row("playable bakery (ms)", Us(f.BareFirstFrameMs), Us(f.PlayableMs), X(f.PlayableRatio));
         Row("peak working set (MB)", Us(f.BarePeakMb), Us(f.GamePeakMb), X(f.PeakMemoryRatio));
         Row("working set while measured (MB)", Us(f.BareWorkingSetMb), Us(f.GameWorkingSetMb), X(f.GameWorkingSetMb / f.BareWorkingSetMb));
         Row("  managed heap / texture pixels (MB)", "", Us(f.GameManagedHeapMb) + " / " + Us(f.GameTexturePixelsMb), "");
@@ -298,6 +299,8 @@ internal sealed class VersusBareFigures
     public double BusyBytesMax { get; set; }
     public double FirstFrameRatio { get; set; }
     public double PlayableMs { get; set; }
+    /// <summary>Process start to the playable bakery, over the bare window's process start to its first frame.</summary>
+    public double PlayableRatio { get; set; }
     public double PeakMemoryRatio { get; set; }
     public int Pairs { get; set; }
     public int WarmupFrames { get; set; }
