@@ -23,36 +23,21 @@ namespace Brindlewood.Engine.MonoGame;
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
     private const int MaxQuads = 4096;
-    // How many batches back a quad may look for one of its texture; beyond, it starts a batch of its own.
-    private const int LookBack = 24;
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    // The quads as they came (four vertices each), and then in batch order for the draw calls.
+    // The quads as they came (four vertices each, by quad number), and then in batch order for the draw calls.
     private readonly VertexPositionColorTexture[] _staged = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
-    // Each staged quad's bounds in window pixels (within its clip) and the next quad of its batch.
-    private readonly float[] _x0 = new float[MaxQuads], _y0 = new float[MaxQuads], _x1 = new float[MaxQuads], _y1 = new float[MaxQuads];
-    private readonly int[] _nextInBatch = new int[MaxQuads];
-    private readonly Batch[] _batches = new Batch[MaxQuads];
-    private readonly XnaRectangle[] _clips = new XnaRectangle[MaxQuads];
-    private int _staged4;
-    private int _batchCount;
+    private readonly QuadBatcher _batcher = new(MaxQuads);
+    private readonly XnaRectangle[] _clips = new XnaRectangle[256];
     private int _clipCount;
     private int _clip;
     private bool _firstQuad;
     private Color? _pendingClear;
     private int _width;
     private int _height;
-
-    private struct Batch
-    {
-        public Texture2D Texture;
-        public int Clip;
-        public int First, Last, Count;
-        public float X0, Y0, X1, Y1;
-    }
 
     public MonoGameRenderer(GraphicsDevice device)
     {
@@ -75,14 +60,11 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Quads drawn in the last frame.</summary>
     public int Quads { get; private set; }
 
-    private int StagedQuads => _staged4 / 4;
-
     public void BeginFrame(int width, int height, Color clear)
     {
         _width = width;
         _height = height;
-        _staged4 = 0;
-        _batchCount = 0;
+        _batcher.Clear();
         _firstQuad = true;
         DrawCalls = 0;
         Quads = 0;
@@ -119,83 +101,25 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         var m = transform;
         float ax = m.M31, ay = m.M32, bx = m.M11 + m.M31, by = m.M12 + m.M32;
         float cx = m.M11 + m.M21 + m.M31, cy = m.M12 + m.M22 + m.M32, dx = m.M21 + m.M31, dy = m.M22 + m.M32;
+        if (_batcher.Full) DrawStaged();
         var clip = _clips[_clip];
-        // The quad's bounds, a pixel wider for the filtering at its edges, cut to its clip.
-        var x0 = MathF.Max(MathF.Min(MathF.Min(ax, bx), MathF.Min(cx, dx)) - 1f, clip.Left);
-        var y0 = MathF.Max(MathF.Min(MathF.Min(ay, by), MathF.Min(cy, dy)) - 1f, clip.Top);
-        var x1 = MathF.Min(MathF.Max(MathF.Max(ax, bx), MathF.Max(cx, dx)) + 1f, clip.Right);
-        var y1 = MathF.Min(MathF.Max(MathF.Max(ay, by), MathF.Max(cy, dy)) + 1f, clip.Bottom);
-        if (x1 <= x0 || y1 <= y0) return;
-        if (StagedQuads == MaxQuads) DrawStaged();
-
-        var q = StagedQuads;
+        // The quad's bounds, a pixel wider for the filtering at its edges.
+        var q = _batcher.Add(mt.Texture, _clip, new RectF(clip.X, clip.Y, clip.Width, clip.Height),
+            MathF.Min(MathF.Min(ax, bx), MathF.Min(cx, dx)) - 1f, MathF.Min(MathF.Min(ay, by), MathF.Min(cy, dy)) - 1f,
+            MathF.Max(MathF.Max(ax, bx), MathF.Max(cx, dx)) + 1f, MathF.Max(MathF.Max(ay, by), MathF.Max(cy, dy)) + 1f);
+        if (q < 0) return;
         var color = ToXna(tint);
         // A picture on an atlas page: its UVs are within its own region of the page.
         var r = mt.Region;
         float u0 = r.X + uv.X * r.Width, u1 = r.X + uv.Right * r.Width;
         float v0 = r.Y + uv.Y * r.Height, v1 = r.Y + uv.Bottom * r.Height;
-        var v = _staged4;
+        var v = q * 4;
         _staged[v] = Vertex(ax, ay, color, u0, v0);
         _staged[v + 1] = Vertex(bx, by, color, u1, v0);
         _staged[v + 2] = Vertex(cx, cy, color, u1, v1);
         _staged[v + 3] = Vertex(dx, dy, color, u0, v1);
-        _staged4 += 4;
-        _x0[q] = x0;
-        _y0[q] = y0;
-        _x1[q] = x1;
-        _y1[q] = y1;
-        _nextInBatch[q] = -1;
         Quads++;
-        Place(q, mt.Texture);
     }
-
-    /// <summary>Puts quad <paramref name="q"/> into the latest batch of its texture and clip it can reach, else a new one.</summary>
-    private void Place(int q, Texture2D texture)
-    {
-        var stop = Math.Max(0, _batchCount - LookBack);
-        for (var b = _batchCount - 1; b >= stop; b--)
-        {
-            ref var batch = ref _batches[b];
-            if (batch.Clip == _clip && ReferenceEquals(batch.Texture, texture))
-            {
-                _nextInBatch[batch.Last] = q;
-                batch.Last = q;
-                batch.Count++;
-                Grow(ref batch, q);
-                return;
-            }
-            if (Overlaps(ref batch, q)) break;
-        }
-        ref var added = ref _batches[_batchCount++];
-        added.Texture = texture;
-        added.Clip = _clip;
-        added.First = added.Last = q;
-        added.Count = 1;
-        added.X0 = _x0[q];
-        added.Y0 = _y0[q];
-        added.X1 = _x1[q];
-        added.Y1 = _y1[q];
-    }
-
-    private void Grow(ref Batch batch, int q)
-    {
-        batch.X0 = MathF.Min(batch.X0, _x0[q]);
-        batch.Y0 = MathF.Min(batch.Y0, _y0[q]);
-        batch.X1 = MathF.Max(batch.X1, _x1[q]);
-        batch.Y1 = MathF.Max(batch.Y1, _y1[q]);
-    }
-
-    // Whether any quad of the batch overlaps quad q (the batch's bounds first, then its quads one by one).
-    private bool Overlaps(ref Batch batch, int q)
-    {
-        if (!Touch(batch.X0, batch.Y0, batch.X1, batch.Y1, q)) return false;
-        for (var i = batch.First; i >= 0; i = _nextInBatch[i])
-            if (Touch(_x0[i], _y0[i], _x1[i], _y1[i], q)) return true;
-        return false;
-    }
-
-    private bool Touch(float x0, float y0, float x1, float y1, int q) =>
-        x0 < _x1[q] && _x0[q] < x1 && y0 < _y1[q] && _y0[q] < y1;
 
     private bool CoversFrame(MonoGameTexture mt, in Matrix3x2 m, Color tint) =>
         tint.A >= 1f && mt.Width == 1 && mt.Height == 1 && m.M12 == 0f && m.M21 == 0f &&
@@ -248,11 +172,12 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     /// <summary>Draws the gathered batches in order, each one draw call over its quads laid out side by side.</summary>
     private void DrawStaged()
     {
-        if (_batchCount == 0) return;
+        var batches = _batcher.BatchCount;
+        if (batches == 0) return;
         ClearIfPending();
         var v = 0;
-        for (var b = 0; b < _batchCount; b++)
-            for (var q = _batches[b].First; q >= 0; q = _nextInBatch[q])
+        for (var b = 0; b < batches; b++)
+            for (var q = _batcher.First(b); q >= 0; q = _batcher.Next(q))
             {
                 Array.Copy(_staged, q * 4, _vertices, v, 4);
                 v += 4;
@@ -260,24 +185,22 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         var start = 0;
         var scissor = -1;
-        for (var b = 0; b < _batchCount; b++)
+        for (var b = 0; b < batches; b++)
         {
-            ref var batch = ref _batches[b];
-            if (batch.Clip != scissor)
+            if (_batcher.Clip(b) != scissor)
             {
-                scissor = batch.Clip;
+                scissor = _batcher.Clip(b);
                 _device.ScissorRectangle = _clips[scissor];
             }
-            _effect.Texture = batch.Texture;
+            var count = _batcher.Count(b);
+            _effect.Texture = (Texture2D)_batcher.Texture(b);
             _effect.CurrentTechnique.Passes[0].Apply();
-            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, start, batch.Count * 4, _indices, 0, batch.Count * 2);
-            start += batch.Count * 4;
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, start, count * 4, _indices, 0, count * 2);
+            start += count * 4;
             DrawCalls++;
-            batch.Texture = null!;
         }
-        _batchCount = 0;
-        _staged4 = 0;
         // Clips keep their numbers: the quads still to come refer to them.
+        _batcher.Clear();
     }
 
     /// <summary>A straight-alpha colour as the premultiplied colour the blend expects.</summary>
