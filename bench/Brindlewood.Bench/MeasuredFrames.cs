@@ -153,7 +153,10 @@ internal abstract class MeasuredFrames : Game
         _present.End();
 
         if (!starting && !preparing && !measuring) _warmed++;
-        if (measuring)
+        // The frame in which the state ended on its own (a game's last move, its end banner) belongs to what
+        // follows, not to the state: it is left out and the round closes.
+        if (measuring && RoundOver && _measured > 0) Finish();
+        else if (measuring)
         {
             var us = Stopwatch.Frequency / 1e6;
             _update[_measured] = (t1 - t0) / us;
@@ -162,7 +165,7 @@ internal abstract class MeasuredFrames : Game
             _bytes[_measured] = allocated;
             _updateBytes += allocatedUpdate;
             _driverBytes += driver;
-            if (++_measured == _frames || RoundOver) Finish();
+            if (++_measured == _frames) Finish();
         }
         base.Draw(gameTime);
     }

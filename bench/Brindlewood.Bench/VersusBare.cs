@@ -190,7 +190,7 @@ internal static class VersusBare
     {
         var s = new StringBuilder();
         void Row(string what, string bare, string game, string ratio) =>
-            s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{what,-34}{bare,14}{game,14}{ratio,10}"));
+            s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"{what,-36}{bare,10}{game,22}{ratio,10}"));
         Row("1080x1920, medians of " + Num(f.Pairs) + " pairs", "bare", "game", "ratio");
         Row("busy bakery: update + submission", Us(f.BareFrameUs), Us(f.GameFrameUs), X(f.FrameRatio));
         Row("  update / submission (us)", "", Us(f.GameUpdateUs) + " / " + Us(f.GameSubmitUs), "");
