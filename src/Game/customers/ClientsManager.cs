@@ -307,6 +307,8 @@ public sealed class ClientsManager : Component
     /// <summary>Opens the shop with a newly drawn line.</summary>
     public void TriggerTimeRefresh()
     {
+        // The new line is one write: who comes, and every order each of them brings.
+        using var batch = BrindleSave.Batch();
         OpenDoor();
         Mixes.instance?.ShowAllSlots();
         isShopOpen = true;
@@ -615,6 +617,8 @@ public sealed class ClientsManager : Component
     /// <summary>The bell: 150 coins (or, short of them, a video) calls the next line early.</summary>
     public void TryPurchaseBell()
     {
+        // The price and the ring waiting to open the shop are one write.
+        using var batch = BrindleSave.Batch();
         // The tutorial's rings are free, the bell lesson's included.
         if (TutorialManager.isTutorialOver && !TutorialManager.isSecondTutorial && !Inventory.PurchaseWithCoins(BellPrice))
         {
