@@ -11,8 +11,9 @@ namespace Brindlewood.Testing;
 
 /// <summary>
 /// The game played hard: the built-in player bakes and serves while a careless hand taps, drags and lets go
-/// anywhere, presses the back key, resizes the window and closes the game at random moments, on clocks that move
-/// only with the frames. After every frame it checks what must always hold: nothing failed, no coin was made or lost
+/// anywhere, taps whatever button is on screen and whatever the menu offers, presses the back key, resizes the
+/// window and closes the game at random moments (now and then coming back hours later, or bringing a returning
+/// player's richer save), on clocks that move only with the frames. After every frame it checks what must always hold: nothing failed, no coin was made or lost
 /// outside a purchase or a customer's pay, the purse and the plates agree with the save, and a game opened again
 /// finds what the last one left. The seed decides everything, so a failure replays.
 /// </summary>
@@ -27,11 +28,15 @@ public sealed class StressPlay : IDisposable
     private readonly MemoryKeyStore _store = new();
     private readonly ManualDeviceClock _clock = new(new DateTime(2024, 6, 3, 8, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
     private readonly List<string> _failures = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bw-stress-" + Guid.NewGuid().ToString("N"));
     private HeadlessHost _host = null!;
     private LogCapture? _log;
     private int _expectedCoins;
     private bool _counting;
     private double _simulated;
+    private int _introRestarts;
+    private double _lastImport = double.NegativeInfinity;
+    private string? _import;
 
     public StressPlay(int seed)
     {
@@ -45,7 +50,11 @@ public sealed class StressPlay : IDisposable
     public int Restarts { get; private set; }
     public int Served { get; private set; }
     public int CarelessActions { get; private set; }
+    public int Imports { get; private set; }
+    public int LaterReturns { get; private set; }
     public IReadOnlyList<string> Failures => _failures;
+    /// <summary>The screens the run has seen so far.</summary>
+    public StressScreens Screens { get; } = new();
 
     /// <summary>Plays <paramref name="minutes"/> of simulated time; stops early at the first failure.</summary>
     public StressPlay Run(double minutes)
@@ -62,6 +71,7 @@ public sealed class StressPlay : IDisposable
             // comes back to it.
             if (_host.Runtime.QuitRequested) Restart(asked: true);
             Check();
+            if (Frames % 3 == 0) Screens.Look();
         }
         return this;
     }
@@ -71,17 +81,22 @@ public sealed class StressPlay : IDisposable
         _host.Runtime.MakeCurrent();
         var outcome = _failures.Count == 0 ? "no failure" : "FAILED: " + _failures[0];
         return string.Create(CultureInfo.InvariantCulture,
-            $"stress seed {_seed}: {_simulated / 60:F1} simulated min, {Frames} frames, {Restarts} restarts, {CarelessActions} careless actions, {Served} buns served, {Inventory.GetCoinCount()} coins; {outcome}");
+            $"stress seed {_seed}: {_simulated / 60:F1} simulated min, {Frames} frames, {Restarts} restarts ({LaterReturns} hours later, {Imports} with a save brought along), {CarelessActions} careless actions, {Served} buns served, {Inventory.GetCoinCount()} coins; {outcome}");
     }
 
     private void Boot()
     {
         // The splash waits in real time for the sounds; the stress run's clock is far quicker (see TestGame).
         SoundWarmUp.Start().Wait();
+        var extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null };
+        if (_import != null) extras[SaveTransferOptions.ImportOption] = _import;
+        _import = null;
         _host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(_store, _clock)), new GameOptions
         {
             Seed = _seed,
-            Extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null },
+            // The run's own folder (the log, shared pictures), never the player's.
+            DataDirectory = _folder,
+            Extras = extras,
         }, Width, Height);
         _host.Runtime.MakeCurrent();
         _log = Log.Capture();
@@ -99,29 +114,46 @@ public sealed class StressPlay : IDisposable
         if (roll > 0.06) return;
         CarelessActions++;
         var at = new Vector2(_random.Range(0, Width), _random.Range(0, Height));
-        if (roll < 0.025) _host.TapWindow(at);
-        else if (roll < 0.04) _host.DragWindow(at, new Vector2(_random.Range(0, Width), _random.Range(0, Height)), _random.Range(2, 10));
-        else if (roll < 0.047) _host.Pointer(PointerAction.Up, at);
-        else if (roll < 0.052) _host.PressKey(Key.Escape);
-        else if (roll < 0.055) _host.Resize(_random.Range(300, 1200), _random.Range(500, 2000));
-        else if (roll < 0.0565) Restart();
-        else if (roll < 0.0585) TapMenu();
+        if (roll < 0.02) _host.TapWindow(at);
+        else if (roll < 0.032) _host.DragWindow(at, new Vector2(_random.Range(0, Width), _random.Range(0, Height)), _random.Range(2, 10));
+        else if (roll < 0.038) _host.Pointer(PointerAction.Up, at);
+        else if (roll < 0.042) _host.PressKey(Key.Escape);
+        else if (roll < 0.0445) _host.Resize(_random.Range(300, 1200), _random.Range(500, 2000));
+        else if (roll < 0.046) Restart();
+        else if (roll < 0.051) TapMenu();
+        else if (roll < 0.0575) TapAnyButton();
         else _host.Pointer(PointerAction.Down, at);
     }
 
-    /// <summary>The menu button, or its settings entry when the menu is down: the built-in player closes what opens.</summary>
+    /// <summary>The menu button, or one of its entries when the menu is down: the built-in player closes what opens.</summary>
     private void TapMenu()
     {
         var menu = MainMenu.instance;
-        var target = menu is { IsOpen: true } ? menu.Entries.FirstOrDefault() : menu?.menuButton;
-        if (target is { ActiveInHierarchy: true }) _host.Tap(target);
+        GameObject? target = menu?.menuButton;
+        if (menu is { IsOpen: true, Entries.Count: > 0 }) target = menu.Entries[_random.Range(0, menu.Entries.Count)];
+        if (target is { IsDestroyed: false, ActiveInHierarchy: true }) _host.Tap(target);
+    }
+
+    /// <summary>Any button on screen that takes a tap: the one on top of it gets the tap, as a finger's would.</summary>
+    private void TapAnyButton()
+    {
+        var buttons = new List<GameObject>();
+        foreach (var scene in _host.Runtime.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                if (root.ActiveInHierarchy)
+                    foreach (var button in root.GetComponentsInChildren<Engine.UI.Button>())
+                        if (button.IsInteractable()) buttons.Add(button.GameObject);
+        if (buttons.Count > 0) _host.Tap(buttons[_random.Range(0, buttons.Count)]);
     }
 
     private void Restart(bool asked = false)
     {
+        // A first run closed before its intro ends starts again from nothing; after a few of those the player
+        // sees the intro through, or the rest of the game would never come.
+        if (!asked && TutorialManager.isIntroTutorial && ++_introRestarts > IntroRestarts) return;
         // What the purse owes when the game closes: its balance, and the pieces still on the counter.
         var owed = Inventory.GetCoinCount() + (BoardCoins.instance?.OnCounter.Count() ?? 0) * BoardCoins.CoinValue;
-        var slots = Slots();
+        var slots = AllSlots();
         // A first run left before its intro ends starts again from a fresh save.
         var intro = TutorialManager.isIntroTutorial;
         var kill = !asked && _random.NextDouble() < 0.5;
@@ -129,15 +161,36 @@ public sealed class StressPlay : IDisposable
         _host.Dispose();
         _log?.Dispose();
         Restarts++;
+        // Now and then the player comes back hours later (the day's rewards, the next line, the vendor's deals), or
+        // brings the save of a longer game from another device: the same save with more in the purse.
+        if (!intro && _random.NextDouble() < 0.3)
+        {
+            _clock.Advance(TimeSpan.FromMinutes(_random.Range(30, 30 * 60)));
+            LaterReturns++;
+        }
+        if (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.25)
+        {
+            var brought = new MemoryKeyStore();
+            brought.ReplaceAll(_store.AllKeys());
+            brought.SetInt(nameof(BrindleSaveNames.IntKeys.coins), owed + BroughtCoins);
+            brought.SetInt(nameof(BrindleSaveNames.IntKeys.gems), brought.GetInt(nameof(BrindleSaveNames.IntKeys.gems)) + BroughtGems);
+            brought.SetInt(BoardCoins.UnpaidKey, 0);
+            Directory.CreateDirectory(_folder);
+            _import = Path.Combine(_folder, "brought.json");
+            SaveTransfer.Export(brought, _import);
+            owed += BroughtCoins;
+            _lastImport = _simulated;
+            Imports++;
+        }
         Boot();
         _host.RunUntil(() => ClientsManager.instance != null && Inventory.DataLoaded, maxSeconds: 10, FrameSeconds);
         if (intro)
         {
-            if (Slots() != Empty) Fail("the plates came back as " + Slots() + " from a fresh start of the intro");
+            if (Slots(0) != Empty) Fail("the plates came back as " + Slots(0) + " from a fresh start of the intro");
             if (Inventory.GetCoinCount() != Inventory.StartingCoins) Fail("the intro started again with " + Inventory.GetCoinCount() + " coins");
             return;
         }
-        if (Slots() != slots) Fail("the plates came back as " + Slots() + ", not " + slots);
+        if (AllSlots() != slots) Fail("the plates came back as " + AllSlots() + ", not " + slots);
         if (Inventory.GetCoinCount() != owed) Fail("the purse came back with " + Inventory.GetCoinCount() + " coins, not " + owed + (kill ? " (killed)" : ""));
     }
 
@@ -163,16 +216,28 @@ public sealed class StressPlay : IDisposable
             Fail("the queue counts " + queue.servedNumber + " buns served, the save " + _store.GetInt("servedNumber"));
     }
 
+    /// <summary>Closes before the intro ends that start it again, before the player sees it through.</summary>
+    private const int IntroRestarts = 3;
+    /// <summary>What a brought save holds more than this one, and how long the run plays between two of them.</summary>
+    private const int BroughtCoins = 6000;
+    private const int BroughtGems = 40;
+    private const double ImportGapSeconds = 240;
+
     private static readonly string Empty = string.Join(" ", Enumerable.Repeat("0/0", BreadInventory.limit));
 
-    private static string Slots()
+    /// <summary>The plates of every kitchen, as the save holds them (a game starts again in the first kitchen).</summary>
+    private static string AllSlots() => string.Join(" | ", Enumerable.Range(0, KitchenSelector.KitchenCount).Select(Slots));
+
+    private static string Slots(int kitchen)
     {
         var parts = new string[BreadInventory.limit];
         for (var s = 0; s < parts.Length; s++)
-            parts[s] = BreadInventory.GetSlotIngredientType(s).ToString(CultureInfo.InvariantCulture) + "/" +
-                       BreadInventory.GetSlotIngredientSubType(s).ToString(CultureInfo.InvariantCulture);
+            parts[s] = Stored(BrindleSaveNames.FixedIntKeys.SlotIngredientType_, s, kitchen) + "/" + Stored(BrindleSaveNames.FixedIntKeys.SlotIngredientSubType_, s, kitchen);
         return string.Join(" ", parts);
     }
+
+    private static string Stored(BrindleSaveNames.FixedIntKeys key, int slot, int kitchen) =>
+        BrindleSave.GetFixedInt(key, BrindleSaveNames.FixedIntKeys.Kitchen_, slot, kitchen).ToString(CultureInfo.InvariantCulture);
 
     private void Fail(string what)
     {
@@ -185,5 +250,9 @@ public sealed class StressPlay : IDisposable
         _log?.Dispose();
         _host.Quit();
         _host.Dispose();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (DirectoryNotFoundException) { }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }
