@@ -35,6 +35,9 @@ public sealed class StressPlay : IDisposable
     private bool _counting;
     private double _simulated;
     private int _introRestarts;
+    private double _spellEnds;
+    private bool _calm;
+    private int _boots;
     private double _lastImport = double.NegativeInfinity;
     private string? _import;
 
@@ -72,8 +75,15 @@ public sealed class StressPlay : IDisposable
             if (_host.Runtime.QuitRequested) Restart(asked: true);
             Check();
             if (Frames % 3 == 0) Screens.Look();
+            if (Frames % 900 == 0 && Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine(Debug());
         }
         return this;
+    }
+
+    private string Debug()
+    {
+        var shown = CanvasManager.instance is { } c ? string.Join(",", Enumerable.Range(0, c.UIWindows.Length).Where(i => CanvasManager.IsShown(c.UIWindows[i])).Select(i => ((UIWindow)i).ToString())) : "-";
+        return string.Create(CultureInfo.InvariantCulture, $"{_simulated:F0}s intro={TutorialManager.isIntroTutorial} lessons={TutorialManager.isFirstTutorial}/{TutorialManager.isSecondTutorial}/{TutorialManager.isRankingTutorial}/{TutorialManager.isBookTutorial} open={ClientsManager.isShopOpen} kitchen={Recipes.currentKitchen} windows=[{shown}] popup={PopupNavigationController.instance?.Top?.GameObject.Name} coins={Inventory.GetCoinCount()} served={Served} chat={Chat.ChatRunning} arcade={MinigameManager.instance?.IsOpen} clock={DateEvents.CorrectedNow:HH:mm}");
     }
 
     public string Report()
@@ -93,7 +103,8 @@ public sealed class StressPlay : IDisposable
         _import = null;
         _host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(_store, _clock)), new GameOptions
         {
-            Seed = _seed,
+            // Each start of the game draws its own lines and orders, from the run's seed.
+            Seed = _boots++ == 0 ? _seed : _random.NextSeed(),
             // The run's own folder (the log, shared pictures), never the player's.
             DataDirectory = _folder,
             Extras = extras,
@@ -104,14 +115,23 @@ public sealed class StressPlay : IDisposable
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
         DailyPayouts.Paid += (currency, amount) => { if (currency == eCurrencyType.coin) _expectedCoins += amount; };
         MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
+        TrinketBFD.SharePaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
     }
 
     private void Carelessly()
     {
+        // The hand comes and goes: in a calm spell it rests (a tap now and then, no closing), so that the longer
+        // flows (a line served to its end, the arcade, a kitchen run, the lessons) get their time too.
+        if (_simulated >= _spellEnds)
+        {
+            _calm = _random.NextDouble() < CalmShare;
+            _spellEnds = _simulated + SpellSeconds;
+        }
         var roll = _random.NextDouble();
-        if (roll > 0.06) return;
+        if (_calm) roll *= 10;
+        if (roll > 0.06 || (_calm && roll is >= 0.0445 and < 0.046)) return;
         CarelessActions++;
         var at = new Vector2(_random.Range(0, Width), _random.Range(0, Height));
         if (roll < 0.02) _host.TapWindow(at);
@@ -218,6 +238,9 @@ public sealed class StressPlay : IDisposable
 
     /// <summary>Closes before the intro ends that start it again, before the player sees it through.</summary>
     private const int IntroRestarts = 3;
+    /// <summary>How long a spell of the careless hand lasts, and how many of them are calm.</summary>
+    private const double SpellSeconds = 45;
+    private const double CalmShare = 0.5;
     /// <summary>What a brought save holds more than this one, and how long the run plays between two of them.</summary>
     private const int BroughtCoins = 6000;
     private const int BroughtGems = 40;
