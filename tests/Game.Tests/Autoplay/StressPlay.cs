@@ -38,6 +38,7 @@ public sealed class StressPlay : IDisposable
     private double _spellEnds;
     private bool _calm;
     private int _boots;
+    private int _menuTaps;
     private double _lastImport = double.NegativeInfinity;
     private string? _import;
 
@@ -80,10 +81,17 @@ public sealed class StressPlay : IDisposable
         return this;
     }
 
+    private static string PathOf(GameObject? o)
+    {
+        var parts = new List<string>();
+        for (var t = o?.Transform; t != null; t = t.Parent) parts.Insert(0, t.GameObject.Name + (t.GameObject.ActiveSelf ? "" : "(off)"));
+        return string.Join("/", parts);
+    }
+
     private string Debug()
     {
         var shown = CanvasManager.instance is { } c ? string.Join(",", Enumerable.Range(0, c.UIWindows.Length).Where(i => CanvasManager.IsShown(c.UIWindows[i])).Select(i => ((UIWindow)i).ToString())) : "-";
-        return string.Create(CultureInfo.InvariantCulture, $"{_simulated:F0}s intro={TutorialManager.isIntroTutorial} lessons={TutorialManager.isFirstTutorial}/{TutorialManager.isSecondTutorial}/{TutorialManager.isRankingTutorial}/{TutorialManager.isBookTutorial} open={ClientsManager.isShopOpen} kitchen={Recipes.currentKitchen} windows=[{shown}] popup={PopupNavigationController.instance?.Top?.GameObject.Name} coins={Inventory.GetCoinCount()} served={Served} chat={Chat.ChatRunning} arcade={MinigameManager.instance?.IsOpen} clock={DateEvents.CorrectedNow:HH:mm}");
+        return string.Create(CultureInfo.InvariantCulture, $"{_simulated:F0}s intro={TutorialManager.isIntroTutorial} lessons={TutorialManager.isFirstTutorial}/{TutorialManager.isSecondTutorial}/{TutorialManager.isRankingTutorial}/{TutorialManager.isBookTutorial} open={ClientsManager.isShopOpen} kitchen={Recipes.currentKitchen} windows=[{shown}] popup={PopupNavigationController.instance?.Top?.GameObject.Name} coins={Inventory.GetCoinCount()} served={Served} chat={Chat.ChatRunning} arcade={MinigameManager.instance?.IsOpen} door={CanvasManager.instance?.MiniGameButton?.ActiveInHierarchy} clock={DateEvents.CorrectedNow:HH:mm}");
     }
 
     public string Report()
@@ -118,6 +126,7 @@ public sealed class StressPlay : IDisposable
         TrinketBFD.SharePaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
+        ClientsManager.OnBellUsed += () => Screens.Note(StressScreens.BellRung);
     }
 
     private void Carelessly()
@@ -127,7 +136,14 @@ public sealed class StressPlay : IDisposable
         if (_simulated >= _spellEnds)
         {
             _calm = _random.NextDouble() < CalmShare;
-            _spellEnds = _simulated + SpellSeconds;
+            _spellEnds = _simulated + SpellSeconds * (_calm ? 2 : 1);
+        }
+        // Calm or not, the hand now and then goes for something it has not tried yet.
+        if (_random.NextDouble() < 0.004)
+        {
+            CarelessActions++;
+            TapSomethingNew();
+            return;
         }
         var roll = _random.NextDouble();
         if (_calm) roll *= 10;
@@ -150,7 +166,8 @@ public sealed class StressPlay : IDisposable
     {
         var menu = MainMenu.instance;
         GameObject? target = menu?.menuButton;
-        if (menu is { IsOpen: true, Entries.Count: > 0 }) target = menu.Entries[_random.Range(0, menu.Entries.Count)];
+        // Entry after entry, so that every screen of the menu comes up.
+        if (menu is { IsOpen: true, Entries.Count: > 0 }) target = menu.Entries[_menuTaps++ % menu.Entries.Count];
         if (target is { IsDestroyed: false, ActiveInHierarchy: true }) _host.Tap(target);
     }
 
@@ -166,14 +183,113 @@ public sealed class StressPlay : IDisposable
         if (buttons.Count > 0) _host.Tap(buttons[_random.Range(0, buttons.Count)]);
     }
 
+    /// <summary>
+    /// What the hand has not tried yet and can reach from where it is: the language row of the settings, a game of
+    /// the arcade not played yet, the bell on the counter.
+    /// </summary>
+    private void TapSomethingNew()
+    {
+        var canvas = CanvasManager.instance;
+        // A screen one menu entry and a tap away, gone for in one go (the built-in player closes what it finds open).
+        var trips = new List<(string Screen, string Entry, Func<GameObject?> Then)>
+        {
+            (StressScreens.LanguagePicker, MainMenu.SettingsEntry, () => canvas?.settings?.languageRow?.GameObject),
+            (StressScreens.WindowName(UIWindow.CookBook), ProgressionScreens.CookbooksEntry,
+                () => _host.Runtime.Scenes.Find(ProgressionScreens.ShelfScreenName + "/Window/Panel/" + ProgressionScreens.OpenCookBookName)),
+            (StressScreens.WindowName(UIWindow.Tip), ProgressionScreens.CookbooksEntry, () => AnyButtonOf(canvas?.Window(UIWindow.CookbookShelf))),
+            (StressScreens.WindowName(UIWindow.TrinketDescription), KeepsakeScreens.AlbumButtonName, () => AnyButtonOf(canvas?.Window(UIWindow.PhotoAlbum))),
+        };
+        trips.RemoveAll(t => Screens.Seen.Contains(t.Screen));
+        // The shop shut: the arcade, for a game not played yet (the built-in player plays it).
+        var unplayed = Enum.GetValues<eMicroTypes>().Where(k => !Screens.Seen.Contains(StressScreens.MicroGame(k))).ToList();
+        if (unplayed.Count > 0 && !ClientsManager.isShopOpen && MinigameManager.instance is { IsOpen: false } arcade &&
+            canvas?.MiniGameButton is { ActiveInHierarchy: true } arcadeDoor && !canvas.AnyWindowShown() && _random.NextDouble() < 0.5)
+        {
+            _host.Tap(arcadeDoor);
+            if (Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine("arcade trip at " + _simulated + Debug() + " hit " + PathOf(_host.Drawer.Raycast(Engine.Rendering.ScreenPoints.WindowPointOf(_host.Width, _host.Height, arcadeDoor))?.Renderer.GameObject)
+                + " close " + (TrinketBFD.instance?.closeButton is { } cb ? cb.GameObject.ActiveInHierarchy + " " + cb.IsInteractable() + " hits " + PathOf(_host.Drawer.Raycast(Engine.Rendering.ScreenPoints.WindowPointOf(_host.Width, _host.Height, cb.GameObject))?.Renderer.GameObject) : "none"));
+            var kind = unplayed[_random.Range(0, unplayed.Count)];
+            for (var i = 0; i < 90; i++)
+            {
+                if (arcade is { IsOpen: true, FreeGame: null, selector: { ActiveSelf: true } tiles } &&
+                    tiles.Transform.Find("Micro_" + kind) is { } tile && tile.GameObject.ActiveInHierarchy)
+                {
+                    _host.Tap(tile.GameObject);
+                    if (Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine("tile " + kind + " after " + i);
+                    break;
+                }
+                Steps(1);
+            }
+            return;
+        }
+        if (trips.Count > 0 && _random.NextDouble() < 0.5 && MainMenu.instance is { menuButton: { ActiveInHierarchy: true } menuButton } mainMenu)
+        {
+            var (_, entry, then) = trips[_random.Range(0, trips.Count)];
+            if (!mainMenu.IsOpen) _host.Tap(menuButton);
+            Steps(12);
+            if (mainMenu.Entries.FirstOrDefault(e => e.Name == entry) is { IsDestroyed: false, ActiveInHierarchy: true } item) _host.Tap(item);
+            Steps(15);
+            for (var i = 0; i < 3; i++)
+            {
+                if (then() is { IsDestroyed: false, ActiveInHierarchy: true } next) _host.Tap(next);
+                Steps(10);
+            }
+            return;
+        }
+        // Inside a window: any of its buttons (a trinket of the album, the open cookbook, the buy button of a
+        // purse too short for it).
+        if (canvas != null && _random.NextDouble() < 0.5)
+        {
+            var shown = canvas.UIWindows.Where(w => CanvasManager.IsShown(w) && w != canvas.Window(UIWindow.DropDownMenu)).ToList();
+            if (shown.Count > 0)
+            {
+                var inside = shown[_random.Range(0, shown.Count)]!.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.IsInteractable()).ToList();
+                if (inside.Count > 0)
+                {
+                    _host.Tap(inside[_random.Range(0, inside.Count)].GameObject);
+                    return;
+                }
+            }
+        }
+        if (!ClientsManager.isShopOpen && MinigameManager.instance is { IsOpen: false } && canvas?.MiniGameButton is { ActiveInHierarchy: true } door && !canvas.AnyWindowShown())
+        {
+            _host.Tap(door);
+            return;
+        }
+        if (MinigameManager.instance is { IsOpen: true, FreeGame: null, selector: { ActiveSelf: true } menu })
+        {
+            var kinds = Enum.GetValues<eMicroTypes>().Where(k => !Screens.Seen.Contains(StressScreens.MicroGame(k))).ToList();
+            if (kinds.Count > 0 && menu.Transform.Find("Micro_" + kinds[_random.Range(0, kinds.Count)]) is { } tile && tile.GameObject.ActiveInHierarchy)
+            {
+                _host.Tap(tile.GameObject);
+                return;
+            }
+        }
+        if (canvas?.daily?.Bell is { IsDestroyed: false } bell && bell.GameObject.ActiveInHierarchy && !canvas.AnyWindowShown()) _host.Tap(bell.GameObject);
+    }
+
+    private GameObject? AnyButtonOf(GameObject? window)
+    {
+        if (!CanvasManager.IsShown(window)) return null;
+        var inside = window!.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.IsInteractable()).ToList();
+        return inside.Count == 0 ? null : inside[_random.Range(0, inside.Count)].GameObject;
+    }
+
+    /// <summary>Frames of a careless trip: the game runs on, as between a tap's press and its release.</summary>
+    private void Steps(int frames)
+    {
+        for (var i = 0; i < frames && !_host.Runtime.QuitRequested; i++) _host.Step(FrameSeconds);
+    }
+
     private void Restart(bool asked = false)
     {
         // A first run closed before its intro ends starts again from nothing; after a few of those the player
         // sees the intro through, or the rest of the game would never come.
         if (!asked && TutorialManager.isIntroTutorial && ++_introRestarts > IntroRestarts) return;
         // What the purse owes when the game closes: its balance, and the pieces still on the counter.
-        var owed = Inventory.GetCoinCount() + (BoardCoins.instance?.OnCounter.Count() ?? 0) * BoardCoins.CoinValue;
+        var owed = Inventory.GetCoinCount() + PiecesOut() * BoardCoins.CoinValue;
         var slots = AllSlots();
+        var nextLevel = Inventory.DataLoaded ? ShopExperience.CurrentLimit : 0f;
         // A first run left before its intro ends starts again from a fresh save.
         var intro = TutorialManager.isIntroTutorial;
         var kill = !asked && _random.NextDouble() < 0.5;
@@ -188,17 +304,29 @@ public sealed class StressPlay : IDisposable
             _clock.Advance(TimeSpan.FromMinutes(_random.Range(30, 30 * 60)));
             LaterReturns++;
         }
-        if (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.25)
+        if (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4)
         {
             var brought = new MemoryKeyStore();
             brought.ReplaceAll(_store.AllKeys());
-            brought.SetInt(nameof(BrindleSaveNames.IntKeys.coins), owed + BroughtCoins);
+            // Every second save is a poorer one: the coin-short notes and offers come up with it.
+            var coins = Imports % 2 == 1 ? PoorCoins : owed + BroughtCoins;
+            brought.SetInt(nameof(BrindleSaveNames.IntKeys.coins), coins);
             brought.SetInt(nameof(BrindleSaveNames.IntKeys.gems), brought.GetInt(nameof(BrindleSaveNames.IntKeys.gems)) + BroughtGems);
             brought.SetInt(BoardCoins.UnpaidKey, 0);
+            // ... and further along: the bakery a star short of its next level, every customer a heart short of a gift.
+            var bridge = new BrindleSavebridge_KeyStore(brought);
+            brought.SetFloat(nameof(BrindleSaveNames.FloatKeys.experience), Math.Max(0f, nextLevel - 1f));
+            for (var kitchen = 0; kitchen < KitchenSelector.KitchenCount; kitchen++)
+                for (var id = 0; id < BroughtCustomers; id++)
+                {
+                    var level = bridge.GetFixedInt(BrindleSaveNames.FixedIntKeys.ClientLoveLevel_, BrindleSaveNames.FixedIntKeys.Kitchen_, id, kitchen);
+                    if (level >= LoveRules.TopLoveLevel) continue;
+                    bridge.SetFixedInt(BrindleSaveNames.FixedIntKeys.ClientLove_, BrindleSaveNames.FixedIntKeys.Kitchen_, id, kitchen, LoveRules.LimitFor(level) - 1);
+                }
             Directory.CreateDirectory(_folder);
             _import = Path.Combine(_folder, "brought.json");
             SaveTransfer.Export(brought, _import);
-            owed += BroughtCoins;
+            owed = coins;
             _lastImport = _simulated;
             Imports++;
         }
@@ -232,6 +360,10 @@ public sealed class StressPlay : IDisposable
         if (_store.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) != Inventory.GetCoinCount())
             Fail("the save holds " + _store.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) + " coins, the purse " + Inventory.GetCoinCount());
         if (Inventory.GetCoinCount() < 0) Fail("a negative balance");
+        // The pieces out on the counter (lying, flying or hidden by a kitchen change) are what a killed game pays at
+        // its next start: the save must count every one of them.
+        if (BoardCoins.instance != null && _store.GetInt(BoardCoins.UnpaidKey) != PiecesOut())
+            Fail("the save counts " + _store.GetInt(BoardCoins.UnpaidKey) + " unpaid pieces on the counter, the counter has " + PiecesOut());
         if (ClientsManager.instance is { } queue && queue.servedNumber != _store.GetInt("servedNumber"))
             Fail("the queue counts " + queue.servedNumber + " buns served, the save " + _store.GetInt("servedNumber"));
     }
@@ -244,7 +376,9 @@ public sealed class StressPlay : IDisposable
     /// <summary>What a brought save holds more than this one, and how long the run plays between two of them.</summary>
     private const int BroughtCoins = 6000;
     private const int BroughtGems = 40;
-    private const double ImportGapSeconds = 240;
+    private const int PoorCoins = 20;
+    private const double ImportGapSeconds = 180;
+    private const int BroughtCustomers = 16;
 
     private static readonly string Empty = string.Join(" ", Enumerable.Repeat("0/0", BreadInventory.limit));
 
@@ -261,6 +395,8 @@ public sealed class StressPlay : IDisposable
 
     private static string Stored(BrindleSaveNames.FixedIntKeys key, int slot, int kitchen) =>
         BrindleSave.GetFixedInt(key, BrindleSaveNames.FixedIntKeys.Kitchen_, slot, kitchen).ToString(CultureInfo.InvariantCulture);
+
+    private static int PiecesOut() => BoardCoins.instance?.Pieces.Count(c => !c.InQueue) ?? 0;
 
     private void Fail(string what)
     {

@@ -34,6 +34,10 @@ public sealed class StressScreens
     public const string LessonHand = "lesson: the guide's hand";
     public const string ChatBalloon = "lesson: a chat balloon";
     public const string GemDogButton = "the gem dog at the door";
+    public const string BellRung = "the counter bell rung";
+    public const string TrinketCard = "keepsake: the new trinket card";
+    public const string MementoPuzzle = "keepsake: the memento puzzle";
+    public const string ShopLevelLetter = "the shop level's letter";
     public static string WindowName(UIWindow place) => "window: " + place;
     public static string MicroGame(eMicroTypes kind) => "micro-game: " + kind;
 
@@ -45,11 +49,13 @@ public sealed class StressScreens
         var all = new List<string> { Splash };
         foreach (var place in Enum.GetValues<UIWindow>())
         {
-            // The games list needs the maker's web service, which a run on its own does not have.
-            if (place is UIWindow.Count or UIWindow.CrossPromotion) continue;
+            // The games list needs the maker's web service, which a run on its own does not have; the bell, the
+            // memento and the shop level have no window in the list (they are looked for by what they show).
+            if (place is UIWindow.Count or UIWindow.CrossPromotion or UIWindow.Bell or UIWindow.Memento or UIWindow.ShopLevel) continue;
             all.Add(WindowName(place));
         }
-        all.AddRange([LanguagePicker, ExitQuestion, ClockTip, AdvertNotice, SceneAdOffer, CookieOffer, DreamOffer, GemDogButton,
+        all.AddRange([LanguagePicker, ExitQuestion, ClockTip, AdvertNotice, SceneAdOffer, CookieOffer, DreamOffer, GemDogButton, BellRung,
+            TrinketCard, MementoPuzzle, ShopLevelLetter,
             SecondKitchen, BallGame, WhackABun, KitchenRun, KitchenRunResult, NewBunCard, Intro, LessonHand, ChatBalloon]);
         foreach (var kind in Enum.GetValues<eMicroTypes>()) all.Add(MicroGame(kind));
         return all.ToArray();
@@ -59,6 +65,9 @@ public sealed class StressScreens
 
     /// <summary>What <see cref="Every"/> holds that the run never saw.</summary>
     public IReadOnlyList<string> Missing => Every.Where(s => !_seen.Contains(s)).ToArray();
+
+    /// <summary>Notes a screen the run heard of rather than saw (a moment too short to be looked at).</summary>
+    public void Note(string screen) => _seen.Add(screen);
 
     /// <summary>Notes the screens the current runtime shows now.</summary>
     public void Look()
@@ -95,6 +104,9 @@ public sealed class StressScreens
             if (run.NewIngredientBFD is { IsDestroyed: false } card && card.GameObject.ActiveInHierarchy) _seen.Add(NewBunCard);
         }
         if (Inventory.DataLoaded && TutorialManager.isIntroTutorial) _seen.Add(Intro);
+        if (TrinketBFD.instance is { IsDestroyed: false, IsOpen: true }) _seen.Add(TrinketCard);
+        if (PhotoPuzzle.instance is { IsDestroyed: false, BfdNode: { ActiveInHierarchy: true } }) _seen.Add(MementoPuzzle);
+        if (ShopUpgrader.instance is { IsDestroyed: false, IsOpen: true }) _seen.Add(ShopLevelLetter);
         if (Chat.ChatRunning) _seen.Add(ChatBalloon);
         if (TutorialGuide.instance is { IsDestroyed: false, From: not null }) _seen.Add(LessonHand);
     }
