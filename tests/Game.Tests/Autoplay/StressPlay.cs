@@ -76,22 +76,8 @@ public sealed class StressPlay : IDisposable
             if (_host.Runtime.QuitRequested) Restart(asked: true);
             Check();
             if (Frames % 3 == 0) Screens.Look();
-            if (Frames % 900 == 0 && Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine(Debug());
         }
         return this;
-    }
-
-    private static string PathOf(GameObject? o)
-    {
-        var parts = new List<string>();
-        for (var t = o?.Transform; t != null; t = t.Parent) parts.Insert(0, t.GameObject.Name + (t.GameObject.ActiveSelf ? "" : "(off)"));
-        return string.Join("/", parts);
-    }
-
-    private string Debug()
-    {
-        var shown = CanvasManager.instance is { } c ? string.Join(",", Enumerable.Range(0, c.UIWindows.Length).Where(i => CanvasManager.IsShown(c.UIWindows[i])).Select(i => ((UIWindow)i).ToString())) : "-";
-        return string.Create(CultureInfo.InvariantCulture, $"{_simulated:F0}s intro={TutorialManager.isIntroTutorial} lessons={TutorialManager.isFirstTutorial}/{TutorialManager.isSecondTutorial}/{TutorialManager.isRankingTutorial}/{TutorialManager.isBookTutorial} open={ClientsManager.isShopOpen} kitchen={Recipes.currentKitchen} windows=[{shown}] popup={PopupNavigationController.instance?.Top?.GameObject.Name} coins={Inventory.GetCoinCount()} served={Served} chat={Chat.ChatRunning} arcade={MinigameManager.instance?.IsOpen} door={CanvasManager.instance?.MiniGameButton?.ActiveInHierarchy} clock={DateEvents.CorrectedNow:HH:mm}");
     }
 
     public string Report()
@@ -206,8 +192,6 @@ public sealed class StressPlay : IDisposable
             canvas?.MiniGameButton is { ActiveInHierarchy: true } arcadeDoor && !canvas.AnyWindowShown() && _random.NextDouble() < 0.5)
         {
             _host.Tap(arcadeDoor);
-            if (Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine("arcade trip at " + _simulated + Debug() + " hit " + PathOf(_host.Drawer.Raycast(Engine.Rendering.ScreenPoints.WindowPointOf(_host.Width, _host.Height, arcadeDoor))?.Renderer.GameObject)
-                + " close " + (TrinketBFD.instance?.closeButton is { } cb ? cb.GameObject.ActiveInHierarchy + " " + cb.IsInteractable() + " hits " + PathOf(_host.Drawer.Raycast(Engine.Rendering.ScreenPoints.WindowPointOf(_host.Width, _host.Height, cb.GameObject))?.Renderer.GameObject) : "none"));
             var kind = unplayed[_random.Range(0, unplayed.Count)];
             for (var i = 0; i < 90; i++)
             {
@@ -215,7 +199,6 @@ public sealed class StressPlay : IDisposable
                     tiles.Transform.Find("Micro_" + kind) is { } tile && tile.GameObject.ActiveInHierarchy)
                 {
                     _host.Tap(tile.GameObject);
-                    if (Environment.GetEnvironmentVariable("BW_STRESS_DEBUG") != null) Console.WriteLine("tile " + kind + " after " + i);
                     break;
                 }
                 Steps(1);
