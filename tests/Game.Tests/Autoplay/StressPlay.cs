@@ -125,7 +125,8 @@ public sealed class StressPlay : IDisposable
             _spellEnds = _simulated + SpellSeconds * (_calm ? 2 : 1);
         }
         // Calm or not, the hand now and then goes for something it has not tried yet.
-        if (_random.NextDouble() < 0.004)
+        // (more often while the shop is shut: the arcade is open to it only then).
+        if (_random.NextDouble() < (ClientsManager.isShopOpen ? 0.004 : 0.015))
         {
             CarelessActions++;
             TapSomethingNew();
@@ -189,7 +190,7 @@ public sealed class StressPlay : IDisposable
         // The shop shut: the arcade, for a game not played yet (the built-in player plays it).
         var unplayed = Enum.GetValues<eMicroTypes>().Where(k => !Screens.Seen.Contains(StressScreens.MicroGame(k))).ToList();
         if (unplayed.Count > 0 && !ClientsManager.isShopOpen && MinigameManager.instance is { IsOpen: false } arcade &&
-            canvas?.MiniGameButton is { ActiveInHierarchy: true } arcadeDoor && !canvas.AnyWindowShown() && _random.NextDouble() < 0.5)
+            canvas?.MiniGameButton is { ActiveInHierarchy: true } arcadeDoor && !canvas.AnyWindowShown() && !KeepsakeWindow.AnyOpen)
         {
             _host.Tap(arcadeDoor);
             var kind = unplayed[_random.Range(0, unplayed.Count)];
