@@ -62,8 +62,8 @@ public sealed class ClientsManager : Component
     /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
     public bool isHappy;
     public bool isHearth;
-    /// <summary>Deliveries today, mirrored from the save (<see cref="ServedToday"/>).</summary>
-    public int servedNumber;
+    /// <summary>The buns served today: the save's count, read on the corrected clock (a new day starts it at 0).</summary>
+    public int servedNumber => ServedToday.Count;
 
     private bool _subscribed;
 
@@ -296,7 +296,6 @@ public sealed class ClientsManager : Component
             OnClientSatisfied += DropSuccess;
             _subscribed = true;
         }
-        servedNumber = ServedToday.Count;
         yield break;
     }
 
