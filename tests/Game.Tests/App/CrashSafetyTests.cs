@@ -75,6 +75,7 @@ public class CrashSafetyTests
             SaveTransfer.Export(other, file);
             Assert.True(SaveTransfer.Import(g.Store, file, out var error), error);
         }),
+        ["a bun set on its plate"] = new(0, _ => BreadInventory.EmptySlot(0), _ => BreadInventory.SetSlotIngredientType(0, 1, 2)),
         ["a piece of coins picked up"] = new(0, g =>
         {
             var client = g.WaitForCustomerAtCounter();
