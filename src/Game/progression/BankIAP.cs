@@ -192,6 +192,8 @@ public sealed class BankIAP : Component
             Notice(ClientEventType.ShowTips);
             return;
         }
+        // The day's date and its coins are one write: a stopped game never keeps one without the other.
+        using var batch = BrindleSave.Batch();
         DateEvents.UpdateDatePair(FreeRewardKey, DailyDates.Tomorrow(Now));
         DailyPayouts.Pay(eCurrencyType.coin, FreeCoins, From(Freebutton));
         Refresh();
@@ -203,6 +205,7 @@ public sealed class BankIAP : Component
         else if (!Open(ServedRewardKey)) Notice(ClientEventType.ShowTips);
         else
         {
+            using var batch = BrindleSave.Batch();
             DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
             DailyPayouts.Pay(eCurrencyType.coin, ServedCoins, From(doubleServedButton));
             Refresh();
@@ -217,6 +220,7 @@ public sealed class BankIAP : Component
                  {
                      // The plain reward may have been taken while the video played.
                      if (!ServedReady) return;
+                     using var batch = BrindleSave.Batch();
                      DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
                      DailyPayouts.Pay(eCurrencyType.coin, DoubleServedCoins, From(null));
                      Refresh();
@@ -239,6 +243,7 @@ public sealed class BankIAP : Component
     private void PairWatched()
     {
         if (!PairReady) return;
+        using var batch = BrindleSave.Batch();
         var left = AdNumber - 1;
         if (left >= 1)
         {
@@ -265,6 +270,7 @@ public sealed class BankIAP : Component
         if (_bigVideo.Request(() =>
             {
                 if (!BigReady) return;
+                using var batch = BrindleSave.Batch();
                 DateEvents.UpdateDatePair(ADPlusRewardKey, DailyDates.Tomorrow(Now));
                 DailyPayouts.Pay(eCurrencyType.coin, BigVideoCoins, From(AdPlusButton));
                 Refresh();
