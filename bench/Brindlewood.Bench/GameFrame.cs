@@ -182,8 +182,9 @@ internal sealed class NoRenderer : Brindlewood.Engine.Rendering.IRenderer
 }
 
 /// <summary>
-/// For BRINDLEWOOD_DRAW_PROFILE runs: times each quad handed to the renderer (a quad that changes texture flushes the
-/// batch before it, so its time is that batch's submission) and prints each batch with its quads and covered area.
+/// For BRINDLEWOOD_DRAW_PROFILE runs: times the renderer's calls (a call in which draw calls were made is printed with
+/// the quads and covered area since the last such call; the renderer makes a frame's draw calls at its end) and any
+/// call that took long (a clear).
 /// </summary>
 internal sealed class ProfilingRenderer(MonoGameRenderer inner) : Brindlewood.Engine.Rendering.IRenderer
 {
