@@ -25,10 +25,14 @@ internal sealed class AllocationTypes : EventListener
         lock (_bytes) _bytes[type] = _bytes.GetValueOrDefault(type) + amount;
     }
 
-    public void Print()
+    /// <summary>Prints the top types of the round that ended (named by <paramref name="round"/>) and starts counting afresh.</summary>
+    public void Print(string round)
     {
         lock (_bytes)
+        {
             foreach (var (type, bytes) in _bytes.OrderByDescending(kv => kv.Value).Take(25))
-                Console.Error.WriteLine("alloc " + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + type);
+                Console.Error.WriteLine("alloc " + (round.Length > 0 ? round + " " : "") + bytes.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + type);
+            _bytes.Clear();
+        }
     }
 }

@@ -21,7 +21,6 @@ internal abstract class MeasuredFrames : Game
     private const double FrameSeconds = 1.0 / 60;
 
     private readonly GraphicsDeviceManager _graphics;
-    private readonly int _warmupFrames;
     private readonly int _frames;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private SpriteBatch? _present;
@@ -41,7 +40,7 @@ internal abstract class MeasuredFrames : Game
 
     protected MeasuredFrames(int warmupFrames, int frames)
     {
-        _warmupFrames = warmupFrames;
+        WarmupFrames = warmupFrames;
         _frames = frames;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -60,6 +59,12 @@ internal abstract class MeasuredFrames : Game
 
     /// <summary>True in the frames that are measured (after start-up and warm-up).</summary>
     protected bool Measuring { get; private set; }
+
+    /// <summary>Frames stepped, unmeasured, before a round is measured.</summary>
+    protected int WarmupFrames { get; set; }
+
+    /// <summary>The frames a round measures at most.</summary>
+    protected int FramesPerRound => _frames;
 
     /// <summary>Where allocation samples go when BRINDLEWOOD_ALLOC_TYPES is set.</summary>
     protected static readonly bool TracingAllocations = Environment.GetEnvironmentVariable("BRINDLEWOOD_ALLOC_TYPES") != null;
@@ -91,6 +96,15 @@ internal abstract class MeasuredFrames : Game
     /// <summary>What to add to the figures (milestones, counts).</summary>
     protected virtual void Complete(ChildFigures figures) { }
 
+    /// <summary>True while the next round's state is being reached: frames of a sixtieth, neither warm-up nor measured.</summary>
+    protected virtual bool Preparing => false;
+
+    /// <summary>True when the state measured has ended on its own (a micro-game over): the round closes with the frames it has.</summary>
+    protected virtual bool RoundOver => false;
+
+    /// <summary>Called with a round's figures once they are written; true starts another round, false ends the run.</summary>
+    protected virtual bool NextRound(ChildFigures figures) => false;
+
     protected static void Milestone(string name) => Console.Out.WriteLine(name);
 
     protected override void Draw(GameTime gameTime)
@@ -104,10 +118,12 @@ internal abstract class MeasuredFrames : Game
         var starting = StartingUp || !_firstShown;
         var seconds = starting ? Math.Clamp(real - _lastReal, 0, 0.1) : FrameSeconds;
         _lastReal = Math.Max(real, 1e-9);
+        var preparing = !starting && Preparing;
 
-        var measuring = !starting && _warmed >= _warmupFrames;
+        var measuring = !starting && !preparing && _warmed >= WarmupFrames;
         if (measuring && _allocationTypes == null && TracingAllocations)
-            _allocationTypes = new AllocationTypes { Counting = true };
+            _allocationTypes = new AllocationTypes();
+        if (_allocationTypes != null) _allocationTypes.Counting = measuring;
         Measuring = measuring;
         var driverBefore = DriverAudio.Bytes;
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -136,8 +152,11 @@ internal abstract class MeasuredFrames : Game
         _present.Draw(_target, new Rectangle(0, 0, GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight), Color.White);
         _present.End();
 
-        if (!starting && !measuring) _warmed++;
-        if (measuring)
+        if (!starting && !preparing && !measuring) _warmed++;
+        // The frame in which the state ended on its own (a game's last move, its end banner) belongs to what
+        // follows, not to the state: it is left out and the round closes.
+        if (measuring && RoundOver && _measured > 0) Finish();
+        else if (measuring)
         {
             var us = Stopwatch.Frequency / 1e6;
             _update[_measured] = (t1 - t0) / us;
@@ -153,22 +172,26 @@ internal abstract class MeasuredFrames : Game
 
     private void Finish()
     {
-        var frame = new double[_frames];
-        for (var i = 0; i < _frames; i++) frame[i] = _update[i] + _submit[i];
-        var bytes = Array.ConvertAll(_bytes, b => (double)b);
+        var n = _measured;
+        var frame = new double[n];
+        for (var i = 0; i < n; i++) frame[i] = _update[i] + _submit[i];
+        var bytes = Array.ConvertAll(_bytes[..n], b => (double)b);
+        var update = _update[..n];
+        var submit = _submit[..n];
+        var raster = _raster[..n];
         using var self = Process.GetCurrentProcess();
         var figures = new ChildFigures
         {
-            Frames = _frames,
+            Frames = n,
             FrameMedianUs = Percentile(frame, 0.5),
             FrameP99Us = Percentile(frame, 0.99),
-            UpdateMedianUs = Percentile(_update, 0.5),
-            SubmitMedianUs = Percentile(_submit, 0.5),
-            RasterMedianUs = Percentile(_raster, 0.5),
-            RasterP99Us = Percentile(_raster, 0.99),
+            UpdateMedianUs = Percentile(update, 0.5),
+            SubmitMedianUs = Percentile(submit, 0.5),
+            RasterMedianUs = Percentile(raster, 0.5),
+            RasterP99Us = Percentile(raster, 0.99),
             BytesMean = bytes.Average(),
-            UpdateBytesMean = _updateBytes / (double)_frames,
-            DriverBytesMean = _driverBytes / (double)_frames,
+            UpdateBytesMean = _updateBytes / (double)n,
+            DriverBytesMean = _driverBytes / (double)n,
             BytesP99 = Percentile(bytes, 0.99),
             BytesMax = bytes.Max(),
             FramesAllocating = bytes.Count(b => b > 0),
@@ -177,9 +200,15 @@ internal abstract class MeasuredFrames : Game
             WorkingSetMb = self.WorkingSet64 / (1024.0 * 1024.0),
         };
         Complete(figures);
-        _allocationTypes?.Print();
+        _allocationTypes?.Print(figures.State);
         Figures = figures;
         Console.Out.WriteLine(System.Text.Json.JsonSerializer.Serialize(figures, BenchJson.Default.ChildFigures));
+        _measured = 0;
+        _warmed = 0;
+        _updateBytes = 0;
+        _driverBytes = 0;
+        Measuring = false;
+        if (NextRound(figures)) return;
         Exit();
     }
 
@@ -206,6 +235,8 @@ internal abstract class MeasuredFrames : Game
 /// <summary>One child's figures (microseconds, bytes, megabytes).</summary>
 internal sealed class ChildFigures
 {
+    /// <summary>The state a round measured (a screen, a micro-game); empty for a whole-run child.</summary>
+    public string State { get; set; } = "";
     public int Frames { get; set; }
     public double FrameMedianUs { get; set; }
     public double FrameP99Us { get; set; }

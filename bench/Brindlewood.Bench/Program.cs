@@ -76,7 +76,19 @@ internal static class Program
         using var stress = new StressPlay(seed).Run(minutes);
         Console.WriteLine(stress.Report() + string.Create(CultureInfo.InvariantCulture, $" ({clock.Elapsed.TotalSeconds:F0} s)"));
         foreach (var f in stress.Failures) Console.WriteLine("  " + f);
-        return stress.Failures.Count == 0 ? 0 : 1;
+        var seen = StressScreens.Every.Where(stress.Screens.Seen.Contains).ToList();
+        var missing = stress.Screens.Missing;
+        Console.WriteLine("screens reached (" + seen.Count.ToString(CultureInfo.InvariantCulture) + " of " +
+            StressScreens.Every.Count.ToString(CultureInfo.InvariantCulture) + "):");
+        foreach (var s in seen) Console.WriteLine("  " + s);
+        // A long run must reach every screen; a short one only says what it missed.
+        var mustReachAll = minutes >= StressScreens.LongRunMinutes;
+        if (missing.Count > 0)
+        {
+            Console.WriteLine((mustReachAll ? "NEVER REACHED" : "not reached in this short run") + " (" + missing.Count.ToString(CultureInfo.InvariantCulture) + "):");
+            foreach (var s in missing) Console.WriteLine("  " + s);
+        }
+        return stress.Failures.Count == 0 && (!mustReachAll || missing.Count == 0) ? 0 : 1;
     }
 
     /// <summary>

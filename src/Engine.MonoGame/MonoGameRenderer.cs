@@ -13,19 +13,29 @@ namespace Brindlewood.Engine.MonoGame;
 /// Draws the scene drawer's quads on the GPU. Quads go through our own vertex batch rather than SpriteBatch,
 /// so any affine transform (skew from scaled, rotated parents included), float UVs and flips are exact.
 /// Textures and the blend are premultiplied alpha; the tint arrives straight and is premultiplied here.
-/// A batch is flushed when the texture or the clip changes.
+/// <para>
+/// A frame's quads are gathered first and drawn at its end, one draw call per batch of quads on the same texture
+/// and clip. A quad joins an earlier batch of its texture when nothing drawn after that batch overlaps it, so the
+/// picture is the same as drawing the quads in order (only quads that do not touch change places), with far fewer
+/// draw calls where pictures of several atlas pages take turns. A quad wholly outside its clip is not drawn.
+/// </para>
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IDisposable
 {
-    private const int MaxQuads = 2048;
+    private const int MaxQuads = 4096;
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    // The quads as they came (four vertices each, by quad number), and then in batch order for the draw calls.
+    private readonly VertexPositionColorTexture[] _staged = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly short[] _indices = new short[MaxQuads * 6];
-    private Texture2D? _batchTexture;
-    private int _quads;
+    private readonly QuadBatcher _batcher = new(MaxQuads);
+    private readonly XnaRectangle[] _clips = new XnaRectangle[256];
+    private int _clipCount;
+    private int _clip;
     private bool _firstQuad;
+    private Color? _pendingClear;
     private int _width;
     private int _height;
 
@@ -44,7 +54,7 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Draw calls in the last frame (batches flushed).</summary>
+    /// <summary>Draw calls in the last frame (batches drawn).</summary>
     public int DrawCalls { get; private set; }
 
     /// <summary>Quads drawn in the last frame.</summary>
@@ -54,13 +64,17 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     {
         _width = width;
         _height = height;
-        _quads = 0;
-        _batchTexture = null;
+        _batcher.Clear();
         _firstQuad = true;
         DrawCalls = 0;
         Quads = 0;
-        _device.ScissorRectangle = new XnaRectangle(0, 0, width, height);
-        _device.Clear(ToXna(clear));
+        _clipCount = 1;
+        _clips[0] = new XnaRectangle(0, 0, width, height);
+        _clip = 0;
+        _device.ScissorRectangle = _clips[0];
+        // The clear waits for the first quad: when that is the scene's background over the whole frame, the frame
+        // is cleared once, to it.
+        _pendingClear = clear;
         _device.BlendState = BlendState.AlphaBlend; // One, InverseSourceAlpha: premultiplied
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = _rasterizer;
@@ -75,31 +89,35 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
         if (_firstQuad)
         {
             _firstQuad = false;
-            // The scene's background over the whole frame, before anything else: clearing to it is the same picture
-            // and saves filling every pixel twice.
+            // The scene's background over the whole frame, before anything else: clearing to it (rather than to the
+            // bars' colour and then drawing it) is the same picture and fills the target once.
             if (CoversFrame(mt, transform, tint))
             {
+                _pendingClear = null;
                 _device.Clear(ToXna(tint));
                 return;
             }
         }
-        if (mt.Texture != _batchTexture || _quads == MaxQuads)
-        {
-            Flush();
-            _batchTexture = mt.Texture;
-        }
-        var color = ToXna(tint);
         var m = transform;
-        var v = _quads * 4;
+        float ax = m.M31, ay = m.M32, bx = m.M11 + m.M31, by = m.M12 + m.M32;
+        float cx = m.M11 + m.M21 + m.M31, cy = m.M12 + m.M22 + m.M32, dx = m.M21 + m.M31, dy = m.M22 + m.M32;
+        if (_batcher.Full) DrawStaged();
+        var clip = _clips[_clip];
+        // The quad's bounds, a pixel wider for the filtering at its edges.
+        var q = _batcher.Add(mt.Texture, _clip, new RectF(clip.X, clip.Y, clip.Width, clip.Height),
+            MathF.Min(MathF.Min(ax, bx), MathF.Min(cx, dx)) - 1f, MathF.Min(MathF.Min(ay, by), MathF.Min(cy, dy)) - 1f,
+            MathF.Max(MathF.Max(ax, bx), MathF.Max(cx, dx)) + 1f, MathF.Max(MathF.Max(ay, by), MathF.Max(cy, dy)) + 1f);
+        if (q < 0) return;
+        var color = ToXna(tint);
         // A picture on an atlas page: its UVs are within its own region of the page.
         var r = mt.Region;
         float u0 = r.X + uv.X * r.Width, u1 = r.X + uv.Right * r.Width;
         float v0 = r.Y + uv.Y * r.Height, v1 = r.Y + uv.Bottom * r.Height;
-        _vertices[v] = Vertex(m.M31, m.M32, color, u0, v0);
-        _vertices[v + 1] = Vertex(m.M11 + m.M31, m.M12 + m.M32, color, u1, v0);
-        _vertices[v + 2] = Vertex(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32, color, u1, v1);
-        _vertices[v + 3] = Vertex(m.M21 + m.M31, m.M22 + m.M32, color, u0, v1);
-        _quads++;
+        var v = q * 4;
+        _staged[v] = Vertex(ax, ay, color, u0, v0);
+        _staged[v + 1] = Vertex(bx, by, color, u1, v0);
+        _staged[v + 2] = Vertex(cx, cy, color, u1, v1);
+        _staged[v + 3] = Vertex(dx, dy, color, u0, v1);
         Quads++;
     }
 
@@ -110,32 +128,79 @@ public sealed class MonoGameRenderer : IRenderer, IDisposable
     private static VertexPositionColorTexture Vertex(float x, float y, XnaColor color, float u, float v) =>
         new(new XnaVector3(x, y, 0), color, new XnaVector2(u, v));
 
-    public void SetClip(RectF? windowPixels)
+    private void ClearIfPending()
     {
-        Flush();
-        if (windowPixels is not { } r)
-        {
-            _device.ScissorRectangle = new XnaRectangle(0, 0, _width, _height);
-            return;
-        }
-        var x0 = Math.Clamp((int)MathF.Round(r.X), 0, _width);
-        var y0 = Math.Clamp((int)MathF.Round(r.Y), 0, _height);
-        var x1 = Math.Clamp((int)MathF.Round(r.Right), x0, _width);
-        var y1 = Math.Clamp((int)MathF.Round(r.Bottom), y0, _height);
-        _device.ScissorRectangle = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+        if (_pendingClear is not { } clear) return;
+        _pendingClear = null;
+        _device.ScissorRectangle = new XnaRectangle(0, 0, _width, _height);
+        _device.Clear(ToXna(clear));
     }
 
-    public void EndFrame() => Flush();
-
-    private void Flush()
+    public void SetClip(RectF? windowPixels)
     {
-        if (_quads == 0 || _batchTexture == null) return;
-        _effect.Texture = _batchTexture;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        var rect = new XnaRectangle(0, 0, _width, _height);
+        if (windowPixels is { } r)
+        {
+            var x0 = Math.Clamp((int)MathF.Round(r.X), 0, _width);
+            var y0 = Math.Clamp((int)MathF.Round(r.Y), 0, _height);
+            var x1 = Math.Clamp((int)MathF.Round(r.Right), x0, _width);
+            var y1 = Math.Clamp((int)MathF.Round(r.Bottom), y0, _height);
+            rect = new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+        }
+        // Clips seen before in this frame keep their number, so their batches can be joined again.
+        for (var i = 0; i < _clipCount; i++)
+        {
+            if (_clips[i] != rect) continue;
+            _clip = i;
+            return;
+        }
+        if (_clipCount == _clips.Length)
+        {
+            DrawStaged();
+            _clipCount = 0;
+        }
+        _clips[_clipCount] = rect;
+        _clip = _clipCount++;
+    }
+
+    public void EndFrame()
+    {
+        DrawStaged();
+        ClearIfPending();
+    }
+
+    /// <summary>Draws the gathered batches in order, each one draw call over its quads laid out side by side.</summary>
+    private void DrawStaged()
+    {
+        var batches = _batcher.BatchCount;
+        if (batches == 0) return;
+        ClearIfPending();
+        var v = 0;
+        for (var b = 0; b < batches; b++)
+            for (var q = _batcher.First(b); q >= 0; q = _batcher.Next(q))
+            {
+                Array.Copy(_staged, q * 4, _vertices, v, 4);
+                v += 4;
+            }
         _device.SamplerStates[0] = SamplerState.LinearClamp;
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
-        _quads = 0;
-        DrawCalls++;
+        var start = 0;
+        var scissor = -1;
+        for (var b = 0; b < batches; b++)
+        {
+            if (_batcher.Clip(b) != scissor)
+            {
+                scissor = _batcher.Clip(b);
+                _device.ScissorRectangle = _clips[scissor];
+            }
+            var count = _batcher.Count(b);
+            _effect.Texture = (Texture2D)_batcher.Texture(b);
+            _effect.CurrentTechnique.Passes[0].Apply();
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, start, count * 4, _indices, 0, count * 2);
+            start += count * 4;
+            DrawCalls++;
+        }
+        // Clips keep their numbers: the quads still to come refer to them.
+        _batcher.Clear();
     }
 
     /// <summary>A straight-alpha colour as the premultiplied colour the blend expects.</summary>

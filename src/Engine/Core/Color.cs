@@ -12,12 +12,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>Reads "#RRGGBB" or "#RRGGBBAA" (the hash is optional).</summary>
     public static Color FromHex(string hex)
     {
-        var s = hex.StartsWith('#') ? hex[1..] : hex;
+        // Read in place (no substring): colours are often written inline in code that runs every frame.
+        var s = hex.AsSpan();
+        if (s.StartsWith('#')) s = s[1..];
         if (s.Length != 6 && s.Length != 8)
             throw new FormatException("colour must be #RRGGBB or #RRGGBBAA: " + hex);
-        byte Part(int i) => byte.Parse(s.AsSpan(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color(Part(0) / 255f, Part(1) / 255f, Part(2) / 255f, s.Length == 8 ? Part(3) / 255f : 1f);
+        return new Color(HexPart(s, 0) / 255f, HexPart(s, 1) / 255f, HexPart(s, 2) / 255f, s.Length == 8 ? HexPart(s, 3) / 255f : 1f);
     }
+
+    private static byte HexPart(ReadOnlySpan<char> s, int i) => byte.Parse(s.Slice(i * 2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
 
     public Color WithAlpha(float a) => this with { A = a };
 

@@ -60,9 +60,10 @@ public sealed class Scene
         var slash = nameOrPath.IndexOf('/', StringComparison.Ordinal);
         if (slash >= 0)
         {
-            var rootName = nameOrPath[..slash];
+            var rootName = nameOrPath.AsSpan(0, slash);
+            var rest = nameOrPath.AsSpan(slash + 1);
             foreach (var r in _roots)
-                if (r.Name == rootName && r.Transform.Find(nameOrPath[(slash + 1)..]) is { } t) return t.GameObject;
+                if (rootName.SequenceEqual(r.Name) && r.Transform.Find(rest) is { } t) return t.GameObject;
             return null;
         }
         foreach (var r in _roots)

@@ -14,6 +14,12 @@ public abstract class Renderer : Component
     public Color Color { get; set; } = Color.White;
     public bool RaycastTarget { get; set; }
 
+    /// <summary>
+    /// The renderer fills its whole rectangle with opaque pixels (a screen's wall). While it covers the whole view,
+    /// unfaded, unclipped and unturned, nothing drawn before it can be seen, and the drawer does not submit it.
+    /// </summary>
+    public bool Opaque { get; set; }
+
     protected internal override bool WantsTicks => false;
 
     public abstract void Draw(in DrawContext ctx);

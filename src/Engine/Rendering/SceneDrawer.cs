@@ -160,7 +160,7 @@ public sealed class SceneDrawer
         renderer.DrawQuad(White, Matrix3x2.CreateScale(vp.Width, vp.Height) * Matrix3x2.CreateTranslation(vp.X, vp.Y), RectF.Unit, bg);
         RectF? current = null;
         var clipSet = false;
-        for (var ii = 0; ii < _items.Count; ii++)
+        for (var ii = FirstSeen(vp); ii < _items.Count; ii++)
         {
             var item = _items[ii];
             var clip = item.IsWorld ? (item.Clip ?? vp) : item.Clip;
@@ -178,6 +178,25 @@ public sealed class SceneDrawer
         renderer.SetClip(null);
         renderer.EndFrame();
     }
+
+    /// <summary>The last item that hides the whole view under opaque pixels (where drawing starts), else 0.</summary>
+    private int FirstSeen(RectF viewport)
+    {
+        for (var i = _items.Count - 1; i > 0; i--)
+        {
+            var item = _items[i];
+            var r = item.Renderer;
+            if (!r.Opaque || item.Alpha < 1f || r.Color.A < 1f) continue;
+            if (item.Clip is { } clip && !Contains(clip, viewport)) continue;
+            var m = r.Transform.WorldMatrix * item.View;
+            if (m.M12 != 0f || m.M21 != 0f) continue;
+            if (Contains(WindowBounds(r.Transform, item.View), viewport)) return i;
+        }
+        return 0;
+    }
+
+    private static bool Contains(RectF outer, RectF inner) =>
+        outer.X <= inner.X + 0.5f && outer.Y <= inner.Y + 0.5f && outer.Right >= inner.Right - 0.5f && outer.Bottom >= inner.Bottom - 0.5f;
 
     /// <summary>The topmost item under a window point that takes taps, using the last collected order.</summary>
     public DrawItem? Raycast(Vector2 windowPoint, Func<DrawItem, bool>? accept = null)

@@ -28,4 +28,11 @@ public interface IKeyStore
     /// unchanged, when the new keys could not be written.
     /// </summary>
     bool ReplaceAll(IReadOnlyList<KeyEntry> entries);
+
+    /// <summary>
+    /// Starts a batch: the writes made until the returned scope is disposed reach the save together, so a game
+    /// killed halfway through something that takes several keys (a price paid and the thing bought) keeps all of
+    /// it or none. Reads see each write at once; batches nest, and only the outermost one commits.
+    /// </summary>
+    IDisposable Batch();
 }

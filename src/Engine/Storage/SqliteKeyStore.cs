@@ -5,7 +5,7 @@ namespace Brindlewood.Engine.Storage;
 
 /// <summary>
 /// The save on disk: one SQLite table of (key, kind, value) in WAL mode, every set committed on its own
-/// (autocommit), reads served from an in-memory copy. A file that cannot be read as our save (garbage,
+/// (autocommit) unless a <see cref="Batch"/> gathers several into one transaction, reads served from an in-memory copy. A file that cannot be read as our save (garbage,
 /// cut short, a folder in its place) is moved aside to "&lt;name&gt;.corrupt-&lt;n&gt;" and the game starts a
 /// fresh save rather than crash; if even a fresh file cannot be made, the game plays on without saving.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class SqliteKeyStore : TypedKeyStore, IStoreHealth, IDisposable
     private SqliteCommand? _deleteAll;
     private SqliteParameter _pKey = null!, _pKind = null!, _pValue = null!, _pDeleteKey = null!;
     private bool _disposed;
+    // The open batch's transaction (null outside one, or when the batch could not begin) and how deep batches nest.
+    private SqliteTransaction? _batch;
+    private int _batchDepth;
 
     public SqliteKeyStore(string path)
     {
@@ -312,9 +315,13 @@ public sealed class SqliteKeyStore : TypedKeyStore, IStoreHealth, IDisposable
             ThrowIfDisposed();
             if (_connection != null)
             {
+                // Inside a batch the keys are replaced within its transaction, behind a savepoint that a failure
+                // rolls back to, so the batch's own writes stay.
+                var inBatch = _batch != null;
+                var tx = _batch ?? _connection.BeginTransaction();
                 try
                 {
-                    using var tx = _connection.BeginTransaction();
+                    if (inBatch) tx.Save(ReplaceSavepoint);
                     using (var clear = _connection.CreateCommand())
                     {
                         clear.Transaction = tx;
@@ -336,18 +343,93 @@ public sealed class SqliteKeyStore : TypedKeyStore, IStoreHealth, IDisposable
                             insert.ExecuteNonQuery();
                         }
                     }
-                    tx.Commit();
+                    if (inBatch) tx.Release(ReplaceSavepoint);
+                    else tx.Commit();
                 }
                 catch (SqliteException e)
                 {
-                    // Disposing the transaction rolled it back: the file and the cache are as they were.
+                    // Rolled back (to the savepoint inside a batch): the file and the cache are as they were.
+                    try
+                    {
+                        if (inBatch) tx.Rollback(ReplaceSavepoint);
+                    }
+                    catch (SqliteException) { }
                     Log.Error("Save store could not replace its keys, the save was not changed: " + e.Message);
                     return false;
+                }
+                finally
+                {
+                    if (!inBatch) tx.Dispose();
                 }
             }
             _cache.Clear();
             foreach (var (k, v) in fresh) _cache[k] = v;
             return true;
+        }
+    }
+
+    private const string ReplaceSavepoint = "replace_all";
+
+    public override IDisposable Batch()
+    {
+        lock (_gate)
+        {
+            ThrowIfDisposed();
+            if (_batchDepth++ == 0 && _connection != null)
+            {
+                try
+                {
+                    _batch = _connection.BeginTransaction();
+                    UseTransaction(_batch);
+                }
+                catch (SqliteException e)
+                {
+                    // The writes then commit one by one, as outside a batch.
+                    Log.Error("Save store could not begin a batch, its writes are saved one by one: " + e.Message);
+                    _batch = null;
+                }
+            }
+            return new BatchScope(this);
+        }
+    }
+
+    private void EndBatch()
+    {
+        lock (_gate)
+        {
+            if (_batchDepth == 0 || --_batchDepth > 0 || _batch is not { } tx) return;
+            _batch = null;
+            try { tx.Commit(); }
+            catch (SqliteException e)
+            {
+                Log.Error("Save store could not commit a batch of writes: " + e.Message);
+                Problem = "writing the save failed (" + Why(e.Message) + ")";
+            }
+            finally
+            {
+                UseTransaction(null);
+                tx.Dispose();
+            }
+        }
+    }
+
+    private void UseTransaction(SqliteTransaction? tx)
+    {
+        if (_upsert != null) _upsert.Transaction = tx;
+        if (_delete != null) _delete.Transaction = tx;
+        if (_deleteAll != null) _deleteAll.Transaction = tx;
+    }
+
+    /// <summary>Ends its batch once, however often it is disposed.</summary>
+    private sealed class BatchScope(SqliteKeyStore store) : IDisposable
+    {
+        private SqliteKeyStore? _store = store;
+
+        public void Dispose()
+        {
+            var s = _store;
+            _store = null;
+            s?.EndBatch();
         }
     }
 
@@ -428,6 +510,9 @@ public sealed class SqliteKeyStore : TypedKeyStore, IStoreHealth, IDisposable
         {
             if (_disposed) return;
             _disposed = true;
+            // A batch still open is dropped, as a killed game would leave it.
+            _batch?.Dispose();
+            _batch = null;
             DisposeCommands();
             _connection?.Dispose();
             _connection = null;

@@ -25,6 +25,18 @@ public abstract class TypedKeyStore : IKeyStore
     public abstract IReadOnlyList<KeyEntry> AllKeys();
     public abstract bool ReplaceAll(IReadOnlyList<KeyEntry> entries);
 
+    /// <summary>A store whose writes are all lost or all kept together with the process (one in memory) needs no batch.</summary>
+    public virtual IDisposable Batch() => NoBatch.Instance;
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
+
     private protected static StoredValue ValueOf(KeyEntry e) => e.Kind switch
     {
         KeyKind.Int => StoredValue.Of((int)e.Value),

@@ -4,7 +4,7 @@ namespace Brindlewood;
 internal static class DailyVisits
 {
     public static bool BakeryFree() =>
-        !ClientsManager.isShopOpen && !DailyWindowKit.AnyOpen && TutorialManager.CurrentBlock == null &&
+        !ClientsManager.isShopOpen && !DailyWindowKit.AnyOpen && !KeepsakeWindow.AnyOpen && TutorialManager.CurrentBlock == null &&
         MinigameManager.instance is not { IsOpen: true } && MiniGameManager.instance is not { RunOpen: true } &&
         MainMenu.instance is not { IsOpen: true } && CanvasManager.instance?.transitionManager is not { Busy: true } &&
         KitchenSelector.instance is not { IsOpen: true } && Wardrobe.instance is not { IsOpen: true } &&

@@ -237,7 +237,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
     private static bool AnyWindowOpen() =>
         ShopUpgrader.instance is { IsOpen: true } || MinigameManager.instance is { IsOpen: true } || MiniGameManager.instance is { RunOpen: true } ||
         CanvasManager.instance is { } canvas && canvas.AnyWindowShown() ||
-        DailyWindowKit.AnyOpen || KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
+        DailyWindowKit.AnyOpen || KeepsakeWindow.AnyOpen || KitchenSelector.instance is { IsOpen: true } || global::Brindlewood.Wardrobe.instance is { IsOpen: true } ||
         FindShelf() is { IsOpen: true } || CookBook.instance is { IsOpen: true };
 
     /// <summary>Taps the close button of whichever of the screens is open; false when none is.</summary>

@@ -34,6 +34,8 @@ public static class BreadInventory
 
     public static void SetSlotIngredientType(int slot, int type, int subType)
     {
+        // The bun and its product are one write: a game stopped between them would find another bun on the plate.
+        using var batch = BrindleSave.Batch();
         BrindleSave.SetFixedInt(FixedIntKeys.SlotIngredientType_, FixedIntKeys.Kitchen_, slot, Kitchen, type);
         BrindleSave.SetFixedInt(FixedIntKeys.SlotIngredientSubType_, FixedIntKeys.Kitchen_, slot, Kitchen, subType);
     }

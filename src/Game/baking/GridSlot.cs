@@ -136,8 +136,12 @@ public sealed class GridSlot : Component, IPointerClickHandler
     public void OnSlotClick()
     {
         if (BreadInventory.IsSlotUnlocked(slotID)) return;
-        if (!Inventory.PurchaseWithCoins(SlotPrice)) return;
-        BreadInventory.UnlockSlot(slotID);
+        // The price and the slot are one write.
+        using (BrindleSave.Batch())
+        {
+            if (!Inventory.PurchaseWithCoins(SlotPrice)) return;
+            BreadInventory.UnlockSlot(slotID);
+        }
         PurchaseGroup?.SetActive(false);
     }
 

@@ -170,8 +170,7 @@ public sealed class Client : Component
     public bool TryToBeHappy(eRequests request, RecipeData asked, RecipeData given, int BreadSubType)
     {
         Log.Info("REQUEST: " + request);
-        var served = ServedToday.Add();
-        if (Queue is { } queue) queue.servedNumber = served;
+        ServedToday.Add();
 
         var wanted = Bun.Of(asked, RecipeSubType);
         var bun = Bun.Of(given, BreadSubType);

@@ -62,8 +62,8 @@ public sealed class ClientsManager : Component
     /// <summary>The last delivery pleased the customer; it was the last order of a visit with every order right.</summary>
     public bool isHappy;
     public bool isHearth;
-    /// <summary>Deliveries today, mirrored from the save (<see cref="ServedToday"/>).</summary>
-    public int servedNumber;
+    /// <summary>The buns served today: the save's count, read on the corrected clock (a new day starts it at 0).</summary>
+    public int servedNumber => ServedToday.Count;
 
     private bool _subscribed;
 
@@ -296,7 +296,6 @@ public sealed class ClientsManager : Component
             OnClientSatisfied += DropSuccess;
             _subscribed = true;
         }
-        servedNumber = ServedToday.Count;
         yield break;
     }
 
@@ -307,6 +306,8 @@ public sealed class ClientsManager : Component
     /// <summary>Opens the shop with a newly drawn line.</summary>
     public void TriggerTimeRefresh()
     {
+        // The new line is one write: who comes, and every order each of them brings.
+        using var batch = BrindleSave.Batch();
         OpenDoor();
         Mixes.instance?.ShowAllSlots();
         isShopOpen = true;
@@ -615,6 +616,8 @@ public sealed class ClientsManager : Component
     /// <summary>The bell: 150 coins (or, short of them, a video) calls the next line early.</summary>
     public void TryPurchaseBell()
     {
+        // The price and the ring waiting to open the shop are one write.
+        using var batch = BrindleSave.Batch();
         // The tutorial's rings are free, the bell lesson's included.
         if (TutorialManager.isTutorialOver && !TutorialManager.isSecondTutorial && !Inventory.PurchaseWithCoins(BellPrice))
         {

@@ -17,6 +17,7 @@ public sealed class WaitTimeClients : Component
     public GameObject? Bell;
 
     private string? _shown;
+    private (int Kind, int A, int B) _shownKey;
     private bool _subscribed;
 
     public string Close => LanguageWizard.GetGameText("Bakery_Closed");
@@ -75,17 +76,22 @@ public sealed class WaitTimeClients : Component
         // Whole minutes, hours included: a clock put back a day must not read as a few seconds.
         var m = (int)Math.Truncate(span.TotalMinutes);
         var s = span.Seconds;
-        string text;
         if (m > 0)
         {
-            text = m > 5
-                ? OpensIn + " " + I(m) + TimeMinutes + " " + I(s) + TimeSeconds
-                : OpensIn + " " + span.TotalSeconds.ToString("F0", CultureInfo.InvariantCulture) + TimeSeconds;
             var tutorialShowing = TutorialManager.isIntroTutorial || TutorialManager.isSecondTutorial || TutorialManager.isRankingTutorial;
             if (!tutorialShowing && Bell != null && !Bell.ActiveSelf) Bell.SetActive(true);
         }
-        else text = s < 0 ? "" : OpensIn + " " + I(s) + TimeSeconds;
-        // Labels are drawn once per change of text, not every step.
+        // What the sign reads changes about once a second: the text is made (and the labels drawn) only then.
+        var shown = m > 5 ? (1, m, s) : m > 0 ? (2, (int)Math.Floor(span.TotalSeconds * 2), 0) : s < 0 ? (3, 0, 0) : (4, s, 0);
+        if (_shown != null && shown == _shownKey) return;
+        _shownKey = shown;
+        var text = shown.Item1 switch
+        {
+            1 => OpensIn + " " + I(m) + TimeMinutes + " " + I(s) + TimeSeconds,
+            2 => OpensIn + " " + span.TotalSeconds.ToString("F0", CultureInfo.InvariantCulture) + TimeSeconds,
+            3 => "",
+            _ => OpensIn + " " + I(s) + TimeSeconds,
+        };
         if (string.Equals(text, _shown, StringComparison.Ordinal)) return;
         _shown = text;
         CloseLabel?.UpdateText(Close);

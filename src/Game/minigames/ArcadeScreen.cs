@@ -29,6 +29,8 @@ public sealed class ArcadeScreen : ISceneAddOn
         var back = KitchenKit.Pic("Back", scene, screen.Transform, art, "arcade_wall", MicroArt.KitchenWall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
         back.PreserveAspect = false;
         back.Color = Color.FromHex("#E4D7F5");
+        // Opaque over the whole view: the bakery behind it is not drawn while the arcade shows.
+        back.Opaque = true;
         var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -800), new Vector2(700, 130), GameUi.Heading(96));
         LanguageLocalize.On(title, "Arcade_Title", FontMaterialPack.Heading, extra: true);
 

@@ -79,6 +79,8 @@ public static class RewardCodeClaim
     public static void Pay(RewardPayout payout, Vector2 from)
     {
         var wallet = GameState.Service<IRewardWallet>();
+        // Coins and gems of one reply are paid together or, if the game is stopped, not at all.
+        using var batch = BrindleSave.Batch();
         if (payout.Coins > 0) wallet.AddAnimatedCoins(payout.Coins, from);
         if (payout.Gems > 0) wallet.AddAnimatedGems(payout.Gems, from);
     }

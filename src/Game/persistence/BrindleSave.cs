@@ -39,6 +39,12 @@ public static class BrindleSave
         }
     }
 
+    /// <summary>
+    /// Gathers the writes until the scope is disposed into one commit: what takes several keys (a price and the thing
+    /// bought, a date and its payout) reaches the save whole or not at all, however the game is stopped.
+    /// </summary>
+    public static IDisposable Batch() => Store.Batch();
+
     public static void SetInt(IntKeys key, int value) => bridge.SetInt(key, value);
     public static int GetInt(IntKeys key) => bridge.GetInt(key);
 

@@ -111,6 +111,7 @@ public sealed class CookieAdBehaviour : Component
     public void SpawnReward()
     {
         if (!Offered) return;
+        using var batch = BrindleSave.Batch();
         DateEvents.UpdateDatePair(AdvertOfferRules.CookieKey, DateEvents.CorrectedNow + AdvertOfferRules.CookieGap);
         var from = rewardedAdObject != null ? DailyWindowKit.WorldOf(rewardedAdObject.Transform) : AdvertOfferRules.WorldOf(this);
         rewardedAdObject?.SetActive(false);

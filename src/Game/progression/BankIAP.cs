@@ -127,14 +127,14 @@ public sealed class BankIAP : Component
         Set(FreeText, FreeGiftReady ? "1/1" : "0/1");
         Freebutton?.GameObject.SetActive(FreeGiftReady);
         var served = ServedToday.Count;
-        Set(servedNumberText, Math.Min(served, 9999).ToString(CultureInfo.InvariantCulture) + "/" + ServedNeeded.ToString(CultureInfo.InvariantCulture));
+        Set(servedNumberText, _servedShown.For(Math.Min(served, 9999), ServedSuffix));
         var servedOpen = Open(ServedRewardKey);
         servedButton?.GameObject.SetActive(servedOpen);
         doubleServedButton?.GameObject.SetActive(servedOpen);
         var pairOpen = PairReady;
         var left = pairOpen ? 0 : SecondsLeft(ADRewardKey);
         var pairWaiting = !pairOpen && left <= PairWaitSeconds;
-        Set(AdText, (pairOpen || pairWaiting ? AdNumber : 0).ToString(CultureInfo.InvariantCulture) + "/2");
+        Set(AdText, _adShown.For(pairOpen || pairWaiting ? AdNumber : 0, "/2"));
         AdButton?.GameObject.SetActive(pairOpen);
         var bigOpen = BigReady;
         var bigLeft = bigOpen ? 0 : SecondsLeft(ADPlusRewardKey);
@@ -146,13 +146,32 @@ public sealed class BankIAP : Component
         time = (int)Math.Ceiling(wait);
         var timing = time > 0;
         TimeText?.GameObject.SetActive(timing);
-        if (timing) Set(TimeText, time.ToString(CultureInfo.InvariantCulture) + LanguageWizard.GetExtraText("Bank_Seconds"));
+        if (timing) Set(TimeText, _timeShown.For(time, LanguageWizard.GetExtraText("Bank_Seconds")));
         loading?.SetActive(_doubleVideo.Waiting || _pairVideo.Waiting || _bigVideo.Waiting);
     }
 
     protected override void Update()
     {
         if (IsOpen) Refresh();
+    }
+
+    // The window refreshes every frame while open: its numbers are made into text only when they change.
+    private CountText _servedShown, _adShown, _timeShown;
+    private static readonly string ServedSuffix = "/" + ServedNeeded.ToString(CultureInfo.InvariantCulture);
+
+    private struct CountText
+    {
+        private int _value;
+        private string? _suffix;
+        private string? _text;
+
+        public string For(int value, string suffix)
+        {
+            if (_text != null && value == _value && string.Equals(suffix, _suffix, StringComparison.Ordinal)) return _text;
+            _value = value;
+            _suffix = suffix;
+            return _text = value.ToString(CultureInfo.InvariantCulture) + suffix;
+        }
     }
 
     private void Set(Label? label, string text)
@@ -173,6 +192,8 @@ public sealed class BankIAP : Component
             Notice(ClientEventType.ShowTips);
             return;
         }
+        // The day's date and its coins are one write: a stopped game never keeps one without the other.
+        using var batch = BrindleSave.Batch();
         DateEvents.UpdateDatePair(FreeRewardKey, DailyDates.Tomorrow(Now));
         DailyPayouts.Pay(eCurrencyType.coin, FreeCoins, From(Freebutton));
         Refresh();
@@ -184,6 +205,7 @@ public sealed class BankIAP : Component
         else if (!Open(ServedRewardKey)) Notice(ClientEventType.ShowTips);
         else
         {
+            using var batch = BrindleSave.Batch();
             DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
             DailyPayouts.Pay(eCurrencyType.coin, ServedCoins, From(doubleServedButton));
             Refresh();
@@ -198,6 +220,7 @@ public sealed class BankIAP : Component
                  {
                      // The plain reward may have been taken while the video played.
                      if (!ServedReady) return;
+                     using var batch = BrindleSave.Batch();
                      DateEvents.UpdateDatePair(ServedRewardKey, DailyDates.Tomorrow(Now));
                      DailyPayouts.Pay(eCurrencyType.coin, DoubleServedCoins, From(null));
                      Refresh();
@@ -220,6 +243,7 @@ public sealed class BankIAP : Component
     private void PairWatched()
     {
         if (!PairReady) return;
+        using var batch = BrindleSave.Batch();
         var left = AdNumber - 1;
         if (left >= 1)
         {
@@ -246,6 +270,7 @@ public sealed class BankIAP : Component
         if (_bigVideo.Request(() =>
             {
                 if (!BigReady) return;
+                using var batch = BrindleSave.Batch();
                 DateEvents.UpdateDatePair(ADPlusRewardKey, DailyDates.Tomorrow(Now));
                 DailyPayouts.Pay(eCurrencyType.coin, BigVideoCoins, From(AdPlusButton));
                 Refresh();

@@ -85,6 +85,8 @@ public sealed class BoardCoins : Component
         var store = BrindleSave.Store;
         var left = store.GetInt(UnpaidKey);
         if (left == 0) return;
+        // The count goes and the coins come in one write.
+        using var batch = BrindleSave.Batch();
         store.SetInt(UnpaidKey, 0);
         if (left < 0 || left > MaxUnpaid)
         {
@@ -115,6 +117,7 @@ public sealed class BoardCoins : Component
     protected override void OnApplicationQuit()
     {
         var owed = 0;
+        using var batch = BrindleSave.Batch();
         foreach (var coin in _all)
         {
             if (coin.InQueue) continue;

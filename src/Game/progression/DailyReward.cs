@@ -161,6 +161,8 @@ public sealed class DailyReward : Component
         if (!CanGetReward) return;
         var day = DailyRewardRules.Normalise(RewardDay);
         var coins = RewardValues[day];
+        // The date, the day of the week and the coins are one write.
+        using var batch = BrindleSave.Batch();
         DateEvents.UpdateDatePair(DailyRewardKey, DailyDates.Tomorrow(DateEvents.CorrectedNow));
         RewardDay = day + 1;
         var from = day < DailyStocks.Length && DailyStocks[day] != null ? DailyWindowKit.WorldOf(DailyStocks[day].Transform) : Vector2.Zero;

@@ -348,6 +348,8 @@ public sealed class SellSlot : Component
     public void OnTap()
     {
         if (_soldOut || !Interactable) return;
+        // The price, the goods and the deal's place in the day are one write.
+        using var batch = BrindleSave.Batch();
         if (costType == eCurrencyType.free)
         {
             TotalDailyRewards += 1;

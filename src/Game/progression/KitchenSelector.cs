@@ -152,9 +152,15 @@ public sealed class KitchenSelector : Component
 
     public void TryPurchaseKitchen()
     {
-        if (Inventory.PurchaseWithCoins(KitchenPrice))
+        bool bought;
+        // The price and the kitchen are one write.
+        using (BrindleSave.Batch())
         {
-            UnlockKitchen(CurrentIndex);
+            bought = Inventory.PurchaseWithCoins(KitchenPrice);
+            if (bought) UnlockKitchen(CurrentIndex);
+        }
+        if (bought)
+        {
             DrawPreview();
             ToolAudioManager.PlaySoundFromCollection(ACollectionType.Coin);
             ChangeToKitchen(CurrentIndex);
@@ -198,13 +204,16 @@ public sealed class KitchenSelector : Component
     private IEnumerator Switch()
     {
         var id = IDToChange;
-        CurrentKitchen = id;
         Recipes.currentKitchen = id;
         speechBubbleAnim?.SetTrigger(ClientsManager.isShopOpen ? "Open" : "Close");
         changeSceneEvent?.Invoke();
         yield return new WaitForSeconds(DressDelay);
+        // The kitchen entered and its line drawn for it are one write: a game stopped halfway never finds half a
+        // line in the kitchen it comes back to.
+        var batch = BrindleSave.Batch();
         try
         {
+            CurrentKitchen = id;
             Recipes.OnKitchenChanged(id);
             ShopChanger.instance?.DressKitchen();
             // The new kitchen's customers come in and the shop resumes as it stands there. The line is drawn
@@ -223,6 +232,7 @@ public sealed class KitchenSelector : Component
         }
         finally
         {
+            batch.Dispose();
             S.switching = false;
         }
         FadeOut?.Invoke();

@@ -132,9 +132,14 @@ public sealed class LerpCoin : Component, IPointerClickHandler, IPointerEnterHan
     {
         if (!interactable) return;
         interactable = false;
-        Inventory.AddAnimatedCoins(BoardCoins.CoinValue, Transform.Position);
-        GameObject.SetActive(false);
-        S.OnCoinRedemed?.Invoke(this);
+        // The purse's coins and the counter's count of unpaid pieces are one write: a game stopped between them
+        // would pay the piece again at the next start.
+        using (BrindleSave.Batch())
+        {
+            Inventory.AddAnimatedCoins(BoardCoins.CoinValue, Transform.Position);
+            GameObject.SetActive(false);
+            S.OnCoinRedemed?.Invoke(this);
+        }
         publicID = -1;
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.CoinsSingle);
     }

@@ -138,10 +138,14 @@ public sealed class LoadCookbook : Component
     {
         if (Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes) return;
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
-        if (Inventory.PurchaseWithCoins(price > 0 ? price : Recipes.bookPrice))
+        // The price and the book are one write: a game stopped between them never keeps one without the other.
+        using (BrindleSave.Batch())
         {
-            GiveBook();
-            return;
+            if (Inventory.PurchaseWithCoins(price > 0 ? price : Recipes.bookPrice))
+            {
+                GiveBook();
+                return;
+            }
         }
         var kitchen = Recipes.currentKitchen;
         if (DailyVideoAllowance.Cookbook.Offer(() => { if (Recipes.currentKitchen == kitchen) GiveBook(); })) return;

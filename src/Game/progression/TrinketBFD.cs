@@ -20,6 +20,7 @@ public sealed class TrinketBFD : KeepsakeWindow
         public int LastClient = -1;
         public TrinketEvent? OnTrinketCall;
         public TrinketEvent? OnPhotoCall;
+        public Action<int>? SharePaid;
     }
 
     private static Shared S => GameState.Of<Shared>();
@@ -29,6 +30,8 @@ public sealed class TrinketBFD : KeepsakeWindow
     public static int LastClient { get => S.LastClient; set => S.LastClient = value; }
     public static event TrinketEvent? OnTrinketCall { add => S.OnTrinketCall += value; remove => S.OnTrinketCall -= value; }
     public static event TrinketEvent? OnPhotoCall { add => S.OnPhotoCall += value; remove => S.OnPhotoCall -= value; }
+    /// <summary>A shared card paid its coins (the amount).</summary>
+    public static event Action<int>? SharePaid { add => S.SharePaid += value; remove => S.SharePaid -= value; }
 
     public Image? TrinketRenderer;
     public Image? Avatar;
@@ -137,7 +140,10 @@ public sealed class TrinketBFD : KeepsakeWindow
         shareButton?.GameObject.SetActive(false);
         ShareManager.instance?.TakeRectTransformScreenshootTrinket(shared =>
         {
-            if (shared) Inventory.AddCoins(GameRandom.Range(10, 15));
+            if (!shared) return;
+            var coins = GameRandom.Range(10, 15);
+            Inventory.AddCoins(coins);
+            S.SharePaid?.Invoke(coins);
         });
     }
 }

@@ -118,10 +118,14 @@ public sealed class VanityStoreDrawer : Component
         var unlocker = Unlocker!;
         if (unlocker.AllUnlocked() || Dressing) return;
         ToolAudioManager.PlaySoundFromCollection(ACollectionType.MenuTap);
-        if (Inventory.PurchaseWithCoins(Prices[(int)type]))
+        // The price and the new item are one write.
+        using (BrindleSave.Batch())
         {
-            GiveRandom();
-            return;
+            if (Inventory.PurchaseWithCoins(Prices[(int)type]))
+            {
+                GiveRandom();
+                return;
+            }
         }
         var kitchen = Recipes.currentKitchen;
         if (DailyVideoAllowance.Wardrobe.Offer(() => { if (Recipes.currentKitchen == kitchen) GiveRandom(); })) return;

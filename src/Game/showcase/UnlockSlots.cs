@@ -14,8 +14,11 @@ public sealed class UnlockSlots : Component
         foreach (var slot in slots)
         {
             if (BreadInventory.IsSlotUnlocked(slot.slotID)) continue;
-            if (!Inventory.PurchaseWithCoins(GridSlot.SlotPrice)) continue;
-            BreadInventory.UnlockSlot(slot.slotID);
+            using (BrindleSave.Batch())
+            {
+                if (!Inventory.PurchaseWithCoins(GridSlot.SlotPrice)) continue;
+                BreadInventory.UnlockSlot(slot.slotID);
+            }
             slot.PurchaseGroup?.SetActive(false);
             // The upgrade panel closes here once the screen layer has one.
             return;

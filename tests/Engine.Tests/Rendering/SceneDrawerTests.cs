@@ -84,4 +84,38 @@ public class SceneDrawerTests
         Assert.Null(drawer.Raycast(new Vector2(100, 190)));   // inside the item, outside the mask
         Assert.Equal("Item", drawer.Raycast(new Vector2(100, 140))!.Value.Renderer.Name);
     }
+
+    // An opaque wall over the whole view hides what was drawn before it; a faded, smaller, turned or plain one does not.
+    [Theory]
+    [InlineData(true, 1f, 1080f, 0f, true)]
+    [InlineData(true, 0.99f, 1080f, 0f, false)]
+    [InlineData(true, 1f, 1000f, 0f, false)]
+    [InlineData(true, 1f, 1080f, 0.3f, false)]
+    [InlineData(false, 1f, 1080f, 0f, false)]
+    public void AnOpaqueWallOverTheWholeViewHidesWhatIsUnderIt(bool opaque, float alpha, float width, float turn, bool hides)
+    {
+        var rt = new Runtime();
+        var cam = new GameObject("Camera").AddComponent(new Camera());
+        cam.Transform.LocalPosition = new Vector2(540, 960);
+        Sprite("Counter", new Vector2(540, 960), new Vector2(300, 300));
+        var ui = new GameObject("UI");
+        ui.AddComponent(new Canvas());
+        Sprite("Hud", new Vector2(100, 100), new Vector2(50, 50), ui.Transform);
+        var screen = new GameObject("Screen");
+        screen.AddComponent(new Canvas { SortingOrder = 10 });
+        var wallGo = new GameObject("Wall", screen.Transform);
+        wallGo.Transform.LocalPosition = new Vector2(540, 960);
+        wallGo.Transform.Size = new Vector2(width, 1920);
+        wallGo.Transform.LocalRotation = turn;
+        var wall = wallGo.AddComponent(new Brindlewood.Engine.UI.Image { Sprite = new Sprite("Wall", Tex, new Vector2(width, 1920)), Opaque = opaque, Color = Color.White.WithAlpha(alpha) });
+        Sprite("Button", new Vector2(540, 300), new Vector2(200, 100), screen.Transform);
+        var drawer = new SceneDrawer(new MemoryTextureFactory());
+        var rec = new QuadRecorder();
+        drawer.Render(rt, rec, 540, 960);
+        // The background first (the frame's clear), then the wall and its button, and the rest only when they show.
+        Assert.Equal(hides ? 3 : 5, rec.Quads.Count);
+        Assert.Equal(new RectF(220, 125, 100, 50), rec.Quads[^1].Rect);
+        // Taps still find what lies under the wall's edge when it does not hide it.
+        Assert.Equal("Button", drawer.Raycast(new Vector2(270, 150))!.Value.Renderer.Name);
+    }
 }

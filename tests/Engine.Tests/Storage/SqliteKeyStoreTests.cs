@@ -115,6 +115,76 @@ public sealed class SqliteKeyStoreTests : IDisposable
         Assert.All(keys, k => Assert.Equal(round, (int)k.Value));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    [InlineData(120)]
+    public async Task AGameKilledInTheMiddleOfABatchKeepsAllOfItOrNone(int killAfterMs)
+    {
+        using var child = StartHelper("batch");
+        try
+        {
+            var line = await child.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            Assert.Equal("buying", line);
+            await Task.Delay(killAfterMs);
+        }
+        finally
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+        }
+
+        using var store = new SqliteKeyStore(SavePath);
+        // Every purchase that reached the save is whole (paid, owned, counted), and nothing of a later one is there.
+        var bought = store.GetInt("bought");
+        Assert.True(bought >= 1);
+        Assert.Equal(1_000_000_000 - 3 * bought, store.GetInt("coins"));
+        Assert.Equal(1 + 1 + 200 * bought, store.AllKeys().Count);
+        Assert.True(store.HasKey("owned/" + bought.ToString(CultureInfo.InvariantCulture) + "/199"));
+    }
+
+    [Fact]
+    public void ABatchReachesTheFileOnlyWhenItEnds()
+    {
+        using (var store = new SqliteKeyStore(SavePath))
+        {
+            store.SetInt("coins", 300);
+            using (store.Batch())
+            {
+                store.SetInt("coins", 200);
+                using (store.Batch()) store.SetInt("book/2", 1);
+                // The inner batch ended, the outer did not: a second reader of the file still sees none of it,
+                // while the game reads its own writes at once.
+                Assert.Equal(200, store.GetInt("coins"));
+                Assert.Equal(300, ReadFromFile("coins"));
+                Assert.Null(ReadFromFile("book/2"));
+            }
+            Assert.Equal(200, ReadFromFile("coins"));
+            Assert.Equal(1, ReadFromFile("book/2"));
+
+            // A batch that never ends (the game was killed in it) leaves the file as it was before the batch.
+            var open = store.Batch();
+            store.SetInt("coins", 100);
+            store.DeleteKey("book/2");
+            Assert.True(store.ReplaceAll([new KeyEntry("coins", KeyKind.Int, 5), new KeyEntry("imported", KeyKind.Int, 1)]));
+            Assert.Equal(5, store.GetInt("coins"));
+            Assert.Equal(200, ReadFromFile("coins"));
+            GC.KeepAlive(open);
+        }
+        using var reopened = new SqliteKeyStore(SavePath);
+        Assert.Equal((200, 1, false), (reopened.GetInt("coins"), reopened.GetInt("book/2"), reopened.HasKey("imported")));
+    }
+
+    private long? ReadFromFile(string key)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + SavePath + ";Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var cmd = connection.CreateCommand();
+        cmd.CommandText = "SELECT value FROM entries WHERE key = $key";
+        cmd.Parameters.AddWithValue("$key", key);
+        return cmd.ExecuteScalar() is long value ? value : null;
+    }
+
     [Fact]
     public void ReplacingTheSaveSwapsEveryKeyAndSurvivesAReopen()
     {

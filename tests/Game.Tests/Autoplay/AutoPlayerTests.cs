@@ -150,4 +150,17 @@ public class AutoPlayerTests
         Assert.True(errands.WardrobeVisits > 0, "the wardrobe was never tried (errands " + errands.Started + ", given up " + errands.GivenUp + ", kitchens " + errands.KitchenChanges + ", books " + errands.CookbooksBought + ")");
         Assert.True(Enumerable.Range(0, 3).Any(k => new VanityUnlocker((eVanityType)k).UnlockedIds.Count > 0), "nothing from the wardrobe");
     }
+
+    [Fact]
+    public void WithTheShopShutThePlayerClosesANewTrinketCardBeforeGoingToTheBellOrTheBank()
+    {
+        // The daily visits used to tap the bell and the bank through the card, over and over, and never got to it.
+        using var game = Kitchen.ArcadeDesk.Closed();
+        Inventory.SetCoins(5000);
+        TrinketBFD.instance!.Open();
+        game.Run(1);
+        Assert.True(KeepsakeWindow.AnyOpen && !ClientsManager.isShopOpen);
+        game.Runtime.AddSystem(new AutoPlayer(game.Runtime, seed: 3, always: true));
+        Assert.True(game.Host.RunUntil(() => !KeepsakeWindow.AnyOpen, maxSeconds: 20), "the card stayed open over the bakery");
+    }
 }

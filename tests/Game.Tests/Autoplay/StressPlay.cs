@@ -11,8 +11,9 @@ namespace Brindlewood.Testing;
 
 /// <summary>
 /// The game played hard: the built-in player bakes and serves while a careless hand taps, drags and lets go
-/// anywhere, presses the back key, resizes the window and closes the game at random moments, on clocks that move
-/// only with the frames. After every frame it checks what must always hold: nothing failed, no coin was made or lost
+/// anywhere, taps whatever button is on screen and whatever the menu offers, presses the back key, resizes the
+/// window and closes the game at random moments (now and then coming back hours later, or bringing a returning
+/// player's richer save), on clocks that move only with the frames. After every frame it checks what must always hold: nothing failed, no coin was made or lost
 /// outside a purchase or a customer's pay, the purse and the plates agree with the save, and a game opened again
 /// finds what the last one left. The seed decides everything, so a failure replays.
 /// </summary>
@@ -27,11 +28,19 @@ public sealed class StressPlay : IDisposable
     private readonly MemoryKeyStore _store = new();
     private readonly ManualDeviceClock _clock = new(new DateTime(2024, 6, 3, 8, 0, 0, DateTimeKind.Utc), TimeSpan.FromHours(2));
     private readonly List<string> _failures = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "bw-stress-" + Guid.NewGuid().ToString("N"));
     private HeadlessHost _host = null!;
     private LogCapture? _log;
     private int _expectedCoins;
     private bool _counting;
     private double _simulated;
+    private int _introRestarts;
+    private double _spellEnds;
+    private bool _calm;
+    private int _boots;
+    private int _menuTaps;
+    private double _lastImport = double.NegativeInfinity;
+    private string? _import;
 
     public StressPlay(int seed)
     {
@@ -45,7 +54,11 @@ public sealed class StressPlay : IDisposable
     public int Restarts { get; private set; }
     public int Served { get; private set; }
     public int CarelessActions { get; private set; }
+    public int Imports { get; private set; }
+    public int LaterReturns { get; private set; }
     public IReadOnlyList<string> Failures => _failures;
+    /// <summary>The screens the run has seen so far.</summary>
+    public StressScreens Screens { get; } = new();
 
     /// <summary>Plays <paramref name="minutes"/> of simulated time; stops early at the first failure.</summary>
     public StressPlay Run(double minutes)
@@ -62,6 +75,7 @@ public sealed class StressPlay : IDisposable
             // comes back to it.
             if (_host.Runtime.QuitRequested) Restart(asked: true);
             Check();
+            if (Frames % 3 == 0) Screens.Look();
         }
         return this;
     }
@@ -71,17 +85,23 @@ public sealed class StressPlay : IDisposable
         _host.Runtime.MakeCurrent();
         var outcome = _failures.Count == 0 ? "no failure" : "FAILED: " + _failures[0];
         return string.Create(CultureInfo.InvariantCulture,
-            $"stress seed {_seed}: {_simulated / 60:F1} simulated min, {Frames} frames, {Restarts} restarts, {CarelessActions} careless actions, {Served} buns served, {Inventory.GetCoinCount()} coins; {outcome}");
+            $"stress seed {_seed}: {_simulated / 60:F1} simulated min, {Frames} frames, {Restarts} restarts ({LaterReturns} hours later, {Imports} with a save brought along), {CarelessActions} careless actions, {Served} buns served, {Inventory.GetCoinCount()} coins; {outcome}");
     }
 
     private void Boot()
     {
         // The splash waits in real time for the sounds; the stress run's clock is far quicker (see TestGame).
         SoundWarmUp.Start().Wait();
+        var extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null };
+        if (_import != null) extras[SaveTransferOptions.ImportOption] = _import;
+        _import = null;
         _host = new HeadlessHost(new AutoPlayGame(PreparedGame.On(_store, _clock)), new GameOptions
         {
-            Seed = _seed,
-            Extras = new Dictionary<string, string?>(StringComparer.Ordinal) { [AutoPlayer.Option] = null },
+            // Each start of the game draws its own lines and orders, from the run's seed.
+            Seed = _boots++ == 0 ? _seed : _random.NextSeed(),
+            // The run's own folder (the log, shared pictures), never the player's.
+            DataDirectory = _folder,
+            Extras = extras,
         }, Width, Height);
         _host.Runtime.MakeCurrent();
         _log = Log.Capture();
@@ -89,39 +109,171 @@ public sealed class StressPlay : IDisposable
         LerpCoin.OnCoinRedemed += _ => _expectedCoins += BoardCoins.CoinValue;
         DailyPayouts.Paid += (currency, amount) => { if (currency == eCurrencyType.coin) _expectedCoins += amount; };
         MinigameManager.OnCoinsPaid += paid => _expectedCoins += paid;
+        TrinketBFD.SharePaid += paid => _expectedCoins += paid;
         Inventory.Spent += (currency, price) => { if (currency == eCurrencyType.coin) _expectedCoins -= price; };
         ClientsManager.OnClientSatisfied += _ => Served++;
+        ClientsManager.OnBellUsed += () => Screens.Note(StressScreens.BellRung);
     }
 
     private void Carelessly()
     {
+        // The hand comes and goes: in a calm spell it rests (a tap now and then, no closing), so that the longer
+        // flows (a line served to its end, the arcade, a kitchen run, the lessons) get their time too.
+        if (_simulated >= _spellEnds)
+        {
+            _calm = _random.NextDouble() < CalmShare;
+            _spellEnds = _simulated + SpellSeconds * (_calm ? 2 : 1);
+        }
+        // Calm or not, the hand now and then goes for something it has not tried yet.
+        // (more often while the shop is shut: the arcade is open to it only then).
+        if (_random.NextDouble() < (ClientsManager.isShopOpen ? 0.004 : 0.015))
+        {
+            CarelessActions++;
+            TapSomethingNew();
+            return;
+        }
         var roll = _random.NextDouble();
-        if (roll > 0.06) return;
+        if (_calm) roll *= 10;
+        if (roll > 0.06 || (_calm && roll is >= 0.0445 and < 0.046)) return;
         CarelessActions++;
         var at = new Vector2(_random.Range(0, Width), _random.Range(0, Height));
-        if (roll < 0.025) _host.TapWindow(at);
-        else if (roll < 0.04) _host.DragWindow(at, new Vector2(_random.Range(0, Width), _random.Range(0, Height)), _random.Range(2, 10));
-        else if (roll < 0.047) _host.Pointer(PointerAction.Up, at);
-        else if (roll < 0.052) _host.PressKey(Key.Escape);
-        else if (roll < 0.055) _host.Resize(_random.Range(300, 1200), _random.Range(500, 2000));
-        else if (roll < 0.0565) Restart();
-        else if (roll < 0.0585) TapMenu();
+        if (roll < 0.02) _host.TapWindow(at);
+        else if (roll < 0.032) _host.DragWindow(at, new Vector2(_random.Range(0, Width), _random.Range(0, Height)), _random.Range(2, 10));
+        else if (roll < 0.038) _host.Pointer(PointerAction.Up, at);
+        else if (roll < 0.042) _host.PressKey(Key.Escape);
+        else if (roll < 0.0445) _host.Resize(_random.Range(300, 1200), _random.Range(500, 2000));
+        else if (roll < 0.046) Restart();
+        else if (roll < 0.051) TapMenu();
+        else if (roll < 0.0575) TapAnyButton();
         else _host.Pointer(PointerAction.Down, at);
     }
 
-    /// <summary>The menu button, or its settings entry when the menu is down: the built-in player closes what opens.</summary>
+    /// <summary>The menu button, or one of its entries when the menu is down: the built-in player closes what opens.</summary>
     private void TapMenu()
     {
         var menu = MainMenu.instance;
-        var target = menu is { IsOpen: true } ? menu.Entries.FirstOrDefault() : menu?.menuButton;
-        if (target is { ActiveInHierarchy: true }) _host.Tap(target);
+        GameObject? target = menu?.menuButton;
+        // Entry after entry, so that every screen of the menu comes up.
+        if (menu is { IsOpen: true, Entries.Count: > 0 }) target = menu.Entries[_menuTaps++ % menu.Entries.Count];
+        if (target is { IsDestroyed: false, ActiveInHierarchy: true }) _host.Tap(target);
+    }
+
+    /// <summary>Any button on screen that takes a tap: the one on top of it gets the tap, as a finger's would.</summary>
+    private void TapAnyButton()
+    {
+        var buttons = new List<GameObject>();
+        foreach (var scene in _host.Runtime.Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                if (root.ActiveInHierarchy)
+                    foreach (var button in root.GetComponentsInChildren<Engine.UI.Button>())
+                        if (button.IsInteractable()) buttons.Add(button.GameObject);
+        if (buttons.Count > 0) _host.Tap(buttons[_random.Range(0, buttons.Count)]);
+    }
+
+    /// <summary>
+    /// What the hand has not tried yet and can reach from where it is: the language row of the settings, a game of
+    /// the arcade not played yet, the bell on the counter.
+    /// </summary>
+    private void TapSomethingNew()
+    {
+        var canvas = CanvasManager.instance;
+        // A screen one menu entry and a tap away, gone for in one go (the built-in player closes what it finds open).
+        var trips = new List<(string Screen, string Entry, Func<GameObject?> Then)>
+        {
+            (StressScreens.LanguagePicker, MainMenu.SettingsEntry, () => canvas?.settings?.languageRow?.GameObject),
+            (StressScreens.WindowName(UIWindow.CookBook), ProgressionScreens.CookbooksEntry,
+                () => _host.Runtime.Scenes.Find(ProgressionScreens.ShelfScreenName + "/Window/Panel/" + ProgressionScreens.OpenCookBookName)),
+            (StressScreens.WindowName(UIWindow.Tip), ProgressionScreens.CookbooksEntry, () => AnyButtonOf(canvas?.Window(UIWindow.CookbookShelf))),
+            (StressScreens.WindowName(UIWindow.TrinketDescription), KeepsakeScreens.AlbumButtonName, () => AnyButtonOf(canvas?.Window(UIWindow.PhotoAlbum))),
+        };
+        trips.RemoveAll(t => Screens.Seen.Contains(t.Screen));
+        // The shop shut: the arcade, for a game not played yet (the built-in player plays it).
+        var unplayed = Enum.GetValues<eMicroTypes>().Where(k => !Screens.Seen.Contains(StressScreens.MicroGame(k))).ToList();
+        if (unplayed.Count > 0 && !ClientsManager.isShopOpen && MinigameManager.instance is { IsOpen: false } arcade &&
+            canvas?.MiniGameButton is { ActiveInHierarchy: true } arcadeDoor && !canvas.AnyWindowShown() && !KeepsakeWindow.AnyOpen)
+        {
+            _host.Tap(arcadeDoor);
+            var kind = unplayed[_random.Range(0, unplayed.Count)];
+            for (var i = 0; i < 90; i++)
+            {
+                if (arcade is { IsOpen: true, FreeGame: null, selector: { ActiveSelf: true } tiles } &&
+                    tiles.Transform.Find("Micro_" + kind) is { } tile && tile.GameObject.ActiveInHierarchy)
+                {
+                    _host.Tap(tile.GameObject);
+                    break;
+                }
+                Steps(1);
+            }
+            return;
+        }
+        if (trips.Count > 0 && _random.NextDouble() < 0.5 && MainMenu.instance is { menuButton: { ActiveInHierarchy: true } menuButton } mainMenu)
+        {
+            var (_, entry, then) = trips[_random.Range(0, trips.Count)];
+            if (!mainMenu.IsOpen) _host.Tap(menuButton);
+            Steps(12);
+            if (mainMenu.Entries.FirstOrDefault(e => e.Name == entry) is { IsDestroyed: false, ActiveInHierarchy: true } item) _host.Tap(item);
+            Steps(15);
+            for (var i = 0; i < 3; i++)
+            {
+                if (then() is { IsDestroyed: false, ActiveInHierarchy: true } next) _host.Tap(next);
+                Steps(10);
+            }
+            return;
+        }
+        // Inside a window: any of its buttons (a trinket of the album, the open cookbook, the buy button of a
+        // purse too short for it).
+        if (canvas != null && _random.NextDouble() < 0.5)
+        {
+            var shown = canvas.UIWindows.Where(w => CanvasManager.IsShown(w) && w != canvas.Window(UIWindow.DropDownMenu)).ToList();
+            if (shown.Count > 0)
+            {
+                var inside = shown[_random.Range(0, shown.Count)]!.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.IsInteractable()).ToList();
+                if (inside.Count > 0)
+                {
+                    _host.Tap(inside[_random.Range(0, inside.Count)].GameObject);
+                    return;
+                }
+            }
+        }
+        if (!ClientsManager.isShopOpen && MinigameManager.instance is { IsOpen: false } && canvas?.MiniGameButton is { ActiveInHierarchy: true } door && !canvas.AnyWindowShown())
+        {
+            _host.Tap(door);
+            return;
+        }
+        if (MinigameManager.instance is { IsOpen: true, FreeGame: null, selector: { ActiveSelf: true } menu })
+        {
+            var kinds = Enum.GetValues<eMicroTypes>().Where(k => !Screens.Seen.Contains(StressScreens.MicroGame(k))).ToList();
+            if (kinds.Count > 0 && menu.Transform.Find("Micro_" + kinds[_random.Range(0, kinds.Count)]) is { } tile && tile.GameObject.ActiveInHierarchy)
+            {
+                _host.Tap(tile.GameObject);
+                return;
+            }
+        }
+        if (canvas?.daily?.Bell is { IsDestroyed: false } bell && bell.GameObject.ActiveInHierarchy && !canvas.AnyWindowShown()) _host.Tap(bell.GameObject);
+    }
+
+    private GameObject? AnyButtonOf(GameObject? window)
+    {
+        if (!CanvasManager.IsShown(window)) return null;
+        var inside = window!.GetComponentsInChildren<Engine.UI.Button>().Where(b => b.IsInteractable()).ToList();
+        return inside.Count == 0 ? null : inside[_random.Range(0, inside.Count)].GameObject;
+    }
+
+    /// <summary>Frames of a careless trip: the game runs on, as between a tap's press and its release.</summary>
+    private void Steps(int frames)
+    {
+        for (var i = 0; i < frames && !_host.Runtime.QuitRequested; i++) _host.Step(FrameSeconds);
     }
 
     private void Restart(bool asked = false)
     {
+        // A first run closed before its intro ends starts again from nothing; after a few of those the player
+        // sees the intro through, or the rest of the game would never come.
+        if (!asked && TutorialManager.isIntroTutorial && ++_introRestarts > IntroRestarts) return;
         // What the purse owes when the game closes: its balance, and the pieces still on the counter.
-        var owed = Inventory.GetCoinCount() + (BoardCoins.instance?.OnCounter.Count() ?? 0) * BoardCoins.CoinValue;
-        var slots = Slots();
+        var owed = Inventory.GetCoinCount() + PiecesOut() * BoardCoins.CoinValue;
+        var slots = AllSlots();
+        var nextLevel = Inventory.DataLoaded ? ShopExperience.CurrentLimit : 0f;
         // A first run left before its intro ends starts again from a fresh save.
         var intro = TutorialManager.isIntroTutorial;
         var kill = !asked && _random.NextDouble() < 0.5;
@@ -129,15 +281,48 @@ public sealed class StressPlay : IDisposable
         _host.Dispose();
         _log?.Dispose();
         Restarts++;
+        // Now and then the player comes back hours later (the day's rewards, the next line, the vendor's deals), or
+        // brings the save of a longer game from another device: the same save with more in the purse.
+        if (!intro && _random.NextDouble() < 0.3)
+        {
+            _clock.Advance(TimeSpan.FromMinutes(_random.Range(30, 30 * 60)));
+            LaterReturns++;
+        }
+        if (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4)
+        {
+            var brought = new MemoryKeyStore();
+            brought.ReplaceAll(_store.AllKeys());
+            // Every second save is a poorer one: the coin-short notes and offers come up with it.
+            var coins = Imports % 2 == 1 ? PoorCoins : owed + BroughtCoins;
+            brought.SetInt(nameof(BrindleSaveNames.IntKeys.coins), coins);
+            brought.SetInt(nameof(BrindleSaveNames.IntKeys.gems), brought.GetInt(nameof(BrindleSaveNames.IntKeys.gems)) + BroughtGems);
+            brought.SetInt(BoardCoins.UnpaidKey, 0);
+            // ... and further along: the bakery a star short of its next level, every customer a heart short of a gift.
+            var bridge = new BrindleSavebridge_KeyStore(brought);
+            brought.SetFloat(nameof(BrindleSaveNames.FloatKeys.experience), Math.Max(0f, nextLevel - 1f));
+            for (var kitchen = 0; kitchen < KitchenSelector.KitchenCount; kitchen++)
+                for (var id = 0; id < BroughtCustomers; id++)
+                {
+                    var level = bridge.GetFixedInt(BrindleSaveNames.FixedIntKeys.ClientLoveLevel_, BrindleSaveNames.FixedIntKeys.Kitchen_, id, kitchen);
+                    if (level >= LoveRules.TopLoveLevel) continue;
+                    bridge.SetFixedInt(BrindleSaveNames.FixedIntKeys.ClientLove_, BrindleSaveNames.FixedIntKeys.Kitchen_, id, kitchen, LoveRules.LimitFor(level) - 1);
+                }
+            Directory.CreateDirectory(_folder);
+            _import = Path.Combine(_folder, "brought.json");
+            SaveTransfer.Export(brought, _import);
+            owed = coins;
+            _lastImport = _simulated;
+            Imports++;
+        }
         Boot();
         _host.RunUntil(() => ClientsManager.instance != null && Inventory.DataLoaded, maxSeconds: 10, FrameSeconds);
         if (intro)
         {
-            if (Slots() != Empty) Fail("the plates came back as " + Slots() + " from a fresh start of the intro");
+            if (Slots(0) != Empty) Fail("the plates came back as " + Slots(0) + " from a fresh start of the intro");
             if (Inventory.GetCoinCount() != Inventory.StartingCoins) Fail("the intro started again with " + Inventory.GetCoinCount() + " coins");
             return;
         }
-        if (Slots() != slots) Fail("the plates came back as " + Slots() + ", not " + slots);
+        if (AllSlots() != slots) Fail("the plates came back as " + AllSlots() + ", not " + slots);
         if (Inventory.GetCoinCount() != owed) Fail("the purse came back with " + Inventory.GetCoinCount() + " coins, not " + owed + (kill ? " (killed)" : ""));
     }
 
@@ -159,20 +344,43 @@ public sealed class StressPlay : IDisposable
         if (_store.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) != Inventory.GetCoinCount())
             Fail("the save holds " + _store.GetInt(nameof(BrindleSaveNames.IntKeys.coins)) + " coins, the purse " + Inventory.GetCoinCount());
         if (Inventory.GetCoinCount() < 0) Fail("a negative balance");
+        // The pieces out on the counter (lying, flying or hidden by a kitchen change) are what a killed game pays at
+        // its next start: the save must count every one of them.
+        if (BoardCoins.instance != null && _store.GetInt(BoardCoins.UnpaidKey) != PiecesOut())
+            Fail("the save counts " + _store.GetInt(BoardCoins.UnpaidKey) + " unpaid pieces on the counter, the counter has " + PiecesOut());
         if (ClientsManager.instance is { } queue && queue.servedNumber != _store.GetInt("servedNumber"))
             Fail("the queue counts " + queue.servedNumber + " buns served, the save " + _store.GetInt("servedNumber"));
     }
 
+    /// <summary>Closes before the intro ends that start it again, before the player sees it through.</summary>
+    private const int IntroRestarts = 3;
+    /// <summary>How long a spell of the careless hand lasts, and how many of them are calm.</summary>
+    private const double SpellSeconds = 45;
+    private const double CalmShare = 0.5;
+    /// <summary>What a brought save holds more than this one, and how long the run plays between two of them.</summary>
+    private const int BroughtCoins = 6000;
+    private const int BroughtGems = 40;
+    private const int PoorCoins = 20;
+    private const double ImportGapSeconds = 180;
+    private const int BroughtCustomers = 16;
+
     private static readonly string Empty = string.Join(" ", Enumerable.Repeat("0/0", BreadInventory.limit));
 
-    private static string Slots()
+    /// <summary>The plates of every kitchen, as the save holds them (a game starts again in the first kitchen).</summary>
+    private static string AllSlots() => string.Join(" | ", Enumerable.Range(0, KitchenSelector.KitchenCount).Select(Slots));
+
+    private static string Slots(int kitchen)
     {
         var parts = new string[BreadInventory.limit];
         for (var s = 0; s < parts.Length; s++)
-            parts[s] = BreadInventory.GetSlotIngredientType(s).ToString(CultureInfo.InvariantCulture) + "/" +
-                       BreadInventory.GetSlotIngredientSubType(s).ToString(CultureInfo.InvariantCulture);
+            parts[s] = Stored(BrindleSaveNames.FixedIntKeys.SlotIngredientType_, s, kitchen) + "/" + Stored(BrindleSaveNames.FixedIntKeys.SlotIngredientSubType_, s, kitchen);
         return string.Join(" ", parts);
     }
+
+    private static string Stored(BrindleSaveNames.FixedIntKeys key, int slot, int kitchen) =>
+        BrindleSave.GetFixedInt(key, BrindleSaveNames.FixedIntKeys.Kitchen_, slot, kitchen).ToString(CultureInfo.InvariantCulture);
+
+    private static int PiecesOut() => BoardCoins.instance?.Pieces.Count(c => !c.InQueue) ?? 0;
 
     private void Fail(string what)
     {
@@ -185,5 +393,9 @@ public sealed class StressPlay : IDisposable
         _log?.Dispose();
         _host.Quit();
         _host.Dispose();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (DirectoryNotFoundException) { }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -30,6 +30,8 @@ public sealed class KitchenRunScreen : ISceneAddOn
         // The wall swallows taps meant for the bakery behind.
         var wall = KitchenKit.Pic("Wall", scene, screen.Transform, art, "wall", MicroArt.KitchenWall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
         wall.PreserveAspect = false;
+        // Opaque over the whole view: the bakery behind it is not drawn while the run shows.
+        wall.Opaque = true;
 
         var manager = root.AddComponent(new MiniGameManager { RunScreen = screen, MiniControllerNode = screen });
         var stages = GameUi.Node("Stages", scene, screen.Transform, StageAt - new Vector2(540, 960), new Vector2(1080, 700)).Transform;
