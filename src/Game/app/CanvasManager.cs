@@ -223,6 +223,12 @@ public sealed class CanvasManager : Component
         // The keepsake windows lie over everything else of the bakery: the one opened last goes first.
         if (KeepsakeWindow.CloseTop()) return true;
         if (DailyWindowKit.CloseTop()) return true;
+        // The table's cookbook choice lies over the bakery like a window.
+        if (Mixes.instance?.BookSelectorWindow?.GetComponent<PopWindow>() is { IsOpen: true })
+        {
+            Mixes.instance.CloseRecipeSelector();
+            return true;
+        }
         for (var i = 0; i < UIWindows.Length; i++)
         {
             if (UIWindows[i] is not { IsDestroyed: false, ActiveSelf: true } window) continue;
@@ -319,6 +325,10 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.DailyReward, daily.Reward.DailyWindow);
         manager.SetWindow(UIWindow.GemDog, daily.Vendor.window);
         root.AddComponent(new AndroidBackButton { canvas = manager });
+        root.AddComponent(new StepAsideUnderWindows
+        {
+            Buttons = [menu.menuButton, arcade, daily.BankButton.GameObject, daily.GemDogButton.GameObject, daily.SceneAd.ADObject, daily.Cookie.rewardedAdObject, daily.Dream.ADObject],
+        });
         return manager;
     }
 

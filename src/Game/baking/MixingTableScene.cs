@@ -310,13 +310,15 @@ public static class MixingTableScene
         var layer = GameUi.Layer("Layer", scene, root.Transform);
         var veil = Node("Veil", scene, layer.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
         veil.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
-        veil.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        veil.AddComponent(new Button { PressedScale = 1f }).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        var veilGroup = veil.AddComponent(new CanvasGroup());
 
         var panel = Node("Panel", scene, layer.Transform, new Vector2(540, 940), new Vector2(944, 900));
+        var panelGroup = panel.AddComponent(new CanvasGroup());
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x870", UiArt.Panel(920, 870)), RaycastTarget = true, PreserveAspect = true });
-        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(572, 140));
-        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
-        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64)),
+        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(600, 130));
+        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_600", UiArt.TitleRibbon(600)), PreserveAspect = true });
+        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -8), new Vector2(440, 90), GameUi.Heading(60)),
             "Cookbook_title", FontMaterialPack.Heading);
         var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
@@ -351,6 +353,7 @@ public static class MixingTableScene
                 LockedNode = locked, LockedPicture = ghostCover, PriceLabel = label, isUnlocked = i == 0,
             });
         }
+        root.AddComponent(new PopWindow { Panel = panel.Transform, PanelGroup = panelGroup, VeilGroup = veilGroup });
         root.SetActive(false);
         return (root, slots);
     }

@@ -89,7 +89,8 @@ internal sealed class ScreenTour : IDisposable
             || canvas?.AnyWindowShown() == true
             || KeepsakeWindow.AnyOpen
             || DailyWindowKit.AnyOpen
-            || FirstIn.Adverts?.Showing != null;
+            || FirstIn.Adverts?.Showing != null
+            || Mixes.instance?.BookSelectorWindow is { ActiveInHierarchy: true };
     }
 
     /// <summary>Closes whatever stands over the bakery with the back key, one press at a time, and leaves the arcade.</summary>
