@@ -227,10 +227,11 @@ public static class MixingTableScene
         var area = Node(TapAreaName, scene, parent, new Vector2(540, 1660), new Vector2(1080, 540));
         area.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true, SortingOrder = TapOrder });
         area.AddComponent(new TapSurface());
-        var hint = Node("Hint", scene, area.Transform, new Vector2(372, -168), new Vector2(300, 130));
+        // Its pulse grows it by a few per cent: the label keeps clear of the screen's edge even then.
+        var hint = Node("Hint", scene, area.Transform, new Vector2(340, -168), new Vector2(300, 130));
         hint.AddComponent(new Pulse { Depth = 0.06f, Hz = 2.2f });
         Picture(scene, hint.Transform, "Hand", art?.FromSvg("table/tap_hand", MixingTableArt.TapHand()), new Vector2(-96, 0), new Vector2(90, 108), BarOrder + 2);
-        var label = GameUi.Text("Label", scene, hint.Transform, "", new Vector2(48, 0), new Vector2(210, 90), GameUi.Heading(50));
+        var label = GameUi.Text("Label", scene, hint.Transform, "", new Vector2(44, 0), new Vector2(190, 90), GameUi.Heading(50));
         LanguageLocalize.On(label, "Mix_Tap", FontMaterialPack.Heading, extra: true);
         label.SortingOrder = BarOrder + 2;
         area.SetActive(false);
@@ -322,7 +323,7 @@ public static class MixingTableScene
             "Cookbook_title", FontMaterialPack.Heading);
         var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        close.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        TapSound.On(close.AddComponent(new Button())).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
         var hint = GameUi.Body(44, 24);
         LanguageLocalize.On(GameUi.Text("Hint", scene, panel.Transform, "", new Vector2(0, -310), new Vector2(760, 70), hint), "Mix_ChooseBook", FontMaterialPack.Plain, extra: true);
 

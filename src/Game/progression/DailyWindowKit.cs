@@ -36,7 +36,7 @@ public static class DailyWindowKit
         LanguageLocalize.On(title, titleRow, FontMaterialPack.Heading, extra: extraTitle);
         var close = GameUi.Node("Close", scene, panel.Transform, new Vector2(w / 2f - 20, -h / 2f + 20), new Vector2(110, 116));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_round", DailyArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        var button = close.AddComponent(new Button());
+        var button = TapSound.On(close.AddComponent(new Button()));
         root.SetActive(false);
         return new Window(root, panel, title, button);
     }
@@ -48,7 +48,7 @@ public static class DailyWindowKit
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + I(w) + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, "", new Vector2(0, -6), new Vector2(w - 36, 96), GameUi.Heading(size));
         if (row != null) LanguageLocalize.On(label, row, FontMaterialPack.Heading, extra: extra);
-        return (go.AddComponent(new Button()), label);
+        return (TapSound.On(go.AddComponent(new Button())), label);
     }
 
     public static void Opened(GameObject window)

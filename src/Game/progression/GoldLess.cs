@@ -103,6 +103,6 @@ public sealed class GoldLess : Component
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, captionRow == null ? "×" : "", new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
         if (captionRow != null) LanguageLocalize.On(label, captionRow, FontMaterialPack.Heading, extra: true);
-        return go.AddComponent(new Button());
+        return TapSound.On(go.AddComponent(new Button()));
     }
 }

@@ -2,25 +2,29 @@ namespace Brindlewood.Game.Tests.Tour;
 
 /// <summary>
 /// The screen tour: every screen of the game in every language at the three window sizes, in both kitchens,
-/// saved under BRINDLEWOOD_TOUR/&lt;size&gt;/&lt;language&gt;/ with a contact sheet of each. Run it with
-/// <c>BRINDLEWOOD_TOUR=/tmp/tour dotnet test tests/Game.Tests --filter Category=Tour</c>; add
-/// <c>&amp;DisplayName~English</c> (or a size such as <c>~540</c>) for a part of it.
+/// saved under BRINDLEWOOD_TOUR/&lt;size&gt;/&lt;language&gt;/ with contact sheets under BRINDLEWOOD_TOUR/sheets/.
+/// Run it with <c>BRINDLEWOOD_TOUR=/tmp/tour dotnet test tests/Game.Tests --filter Category=Tour</c>; add
+/// <c>&amp;DisplayName~English</c> (or a size such as <c>&amp;DisplayName~540</c>) for a part of it. One class per
+/// window size, so the three sizes walk side by side.
 /// </summary>
-[Trait("Category", TourFolder.Category)]
-public class ScreenTourTests
+public static class ScreenTourTests
 {
-    public static TheoryData<string, int, int> Stops()
+    public static TheoryData<string, int, int> Stops() => StopsAt(TourFolder.Sizes);
+
+    public static TheoryData<string, int, int> StopsAt(params (int Width, int Height)[] sizes)
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var (w, h) in TourFolder.Sizes)
+        foreach (var (w, h) in sizes)
             foreach (var language in Languages.Offered)
                 data.Add(language.Name, w, h);
         return data;
     }
 
-    [TourTheory]
-    [MemberData(nameof(Stops))]
-    public void EveryScreen(string language, int width, int height)
+    public static TheoryData<string, int, int> Phone() => StopsAt(TourFolder.Sizes[0]);
+    public static TheoryData<string, int, int> Tall() => StopsAt(TourFolder.Sizes[1]);
+    public static TheoryData<string, int, int> Landscape() => StopsAt(TourFolder.Sizes[2]);
+
+    public static void Walk(string language, int width, int height)
     {
         var code = Languages.Offered.Single(l => l.Name == language).Code;
         var folder = Path.Combine(TourFolder.Root!, TourFolder.SizeName(width, height), language);
@@ -32,4 +36,28 @@ public class ScreenTourTests
         File.WriteAllLines(Path.Combine(folder, "missed.txt"), tour.Missed);
         Assert.True(tour.Missed.Count == 0, string.Join("\n", tour.Missed));
     }
+}
+
+[Trait("Category", TourFolder.Category)]
+public class PhoneTourTests
+{
+    [TourTheory]
+    [MemberData(nameof(ScreenTourTests.Phone), MemberType = typeof(ScreenTourTests))]
+    public void EveryScreen(string language, int width, int height) => ScreenTourTests.Walk(language, width, height);
+}
+
+[Trait("Category", TourFolder.Category)]
+public class TallTourTests
+{
+    [TourTheory]
+    [MemberData(nameof(ScreenTourTests.Tall), MemberType = typeof(ScreenTourTests))]
+    public void EveryScreen(string language, int width, int height) => ScreenTourTests.Walk(language, width, height);
+}
+
+[Trait("Category", TourFolder.Category)]
+public class LandscapeTourTests
+{
+    [TourTheory]
+    [MemberData(nameof(ScreenTourTests.Landscape), MemberType = typeof(ScreenTourTests))]
+    public void EveryScreen(string language, int width, int height) => ScreenTourTests.Walk(language, width, height);
 }

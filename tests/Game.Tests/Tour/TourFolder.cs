@@ -27,7 +27,12 @@ internal static class TourFolder
     public static void ContactSheets(string folder, string sheetPrefix, int columns = 4, int rows = 3, int cell = 300)
     {
         var files = Directory.GetFiles(folder, "*.png").Order(StringComparer.Ordinal).ToList();
-        var cellH = cell * 16 / 9;
+        if (files.Count == 0) return;
+        // The cells take the pictures' shape: tall for the phone sizes, wide for a landscape window.
+        bool wide;
+        using (var first = SKBitmap.Decode(files[0])) wide = first != null && first.Width > first.Height;
+        if (wide) (columns, rows, cell) = (3, 4, 400);
+        var cellH = wide ? cell * 9 / 16 : cell * 16 / 9;
         const int captionH = 24;
         for (int page = 0, first = 0; first < files.Count; page++, first += columns * rows)
         {
