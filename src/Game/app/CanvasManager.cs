@@ -279,6 +279,7 @@ public sealed class CanvasManager : Component
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, -80), new Vector2(640, 230), TipStyle());
         var accept = TipButton(scene, panel.Transform, art, "Accept", "Tip_Accept", new Vector2(110, 150), UiArt.Mint);
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
+        tip.AddComponent(new PopIn());
         tip.SetActive(false);
         var daily = DailyScene.Build(scene, layer.Transform, art);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);

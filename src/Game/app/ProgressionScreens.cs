@@ -165,7 +165,8 @@ public static class ProgressionScreens
         var veilButton = shade.AddComponent(new Button { PressedScale = 1f });
         var panel = GameUi.Node(PopupScreens.PanelName, scene, window.Transform, at, new Vector2(w + 24, h + 30));
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_" + w + "x" + h, UiArt.Panel(w, h)), RaycastTarget = true, PreserveAspect = true });
-        var rw = Math.Min(600, w - 80);
+        // A narrow window's ribbon stays clear of the close button in its corner.
+        var rw = w >= 800 ? Math.Min(600, w - 80) : w - 220;
         var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -h / 2f - 10), new Vector2(rw, 130));
         ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_" + rw, UiArt.TitleRibbon(rw)), PreserveAspect = true });
         LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -8), new Vector2(rw - 160, 90), GameUi.Heading(60)),

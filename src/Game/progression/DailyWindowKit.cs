@@ -37,6 +37,7 @@ public static class DailyWindowKit
         var close = GameUi.Node("Close", scene, panel.Transform, new Vector2(w / 2f - 20, -h / 2f + 20), new Vector2(110, 116));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_round", DailyArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
         var button = TapSound.On(close.AddComponent(new Button()));
+        root.AddComponent(new PopIn());
         root.SetActive(false);
         return new Window(root, panel, title, button);
     }

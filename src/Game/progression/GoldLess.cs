@@ -92,6 +92,7 @@ public sealed class GoldLess : Component
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), GameUi.Body(52, 28));
         var ad = Button(scene, panel.Transform, art, "AdButton", "Tip_Accept", new Vector2(110, 150), UiArt.Mint, 330);
         var no = Button(scene, panel.Transform, art, "NoButton", null, new Vector2(-200, 150), UiArt.Strawberry, 150);
+        root.AddComponent(new PopIn());
         root.SetActive(false);
         return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
     }

@@ -63,3 +63,41 @@ public class CrossPromotionTourTests
         Assert.False(panel.IsOpen);
     }
 }
+
+/// <summary>The screen tour's notices of the desktop: the sponsored break and a save that cannot be written.</summary>
+[Trait("Category", TourFolder.Category)]
+public class DesktopNoticesTourTests
+{
+    [TourTheory]
+    [MemberData(nameof(ScreenTourTests.Stops), MemberType = typeof(ScreenTourTests))]
+    public void TheDesktopsNotices(string language, int width, int height)
+    {
+        var code = Languages.Offered.Single(l => l.Name == language).Code;
+        var folder = Path.Combine(TourFolder.Root!, TourFolder.SizeName(width, height), language + "-notices");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        using (var game = TestGame.InTheBakery(TestGameOptions.Desktop.InWindow(width, height) with { DeviceLanguage = code }))
+        {
+            game.Sdk.RegisterRewardVideoCallback(_ => { });
+            game.Sdk.ShowRewardedVideo();
+            game.Host.RunFor(2.5);
+            game.Host.CaptureScreenshot(Path.Combine(folder, "00_sponsored_break.png"));
+        }
+        var data = Path.Combine(Path.GetTempPath(), "bw-tour-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // Something stands where the save's journal must go: the save cannot be opened.
+            Directory.CreateDirectory(Path.Combine(data, BrindlewoodGame.SaveFileName + "-wal"));
+            using var game = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(width, height) with { DeviceLanguage = code, Store = TestStore.InFolder(data) });
+            var window = Net.Current(game, () => CanvasManager.instance!.goldLess!);
+            Assert.True(game.Host.RunUntil(() => window.IsOpen, maxSeconds: 3));
+            game.Host.RunFor(0.6);
+            game.Host.CaptureScreenshot(Path.Combine(folder, "01_save_problem.png"));
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}

@@ -51,6 +51,29 @@ internal sealed class ScreenTour : IDisposable
         _taken.Add(file);
     }
 
+    /// <summary>The pictures the game has shared so far (the desktop keeps them in the data folder).</summary>
+    private string[] SharedPictures()
+    {
+        var dir = Path.Combine(Game.DataDirectory, "screenshots");
+        return Directory.Exists(dir) ? Directory.GetFiles(dir, "*.png") : [];
+    }
+
+    /// <summary>Clears the shared pictures, so the next one is known (on the test's clock they share one name).</summary>
+    private void ForgetShared()
+    {
+        foreach (var file in SharedPictures()) File.Delete(file);
+    }
+
+    /// <summary>Keeps the picture the game shared last among the tour's own, as the card the player sends.</summary>
+    private void KeepShared(string name)
+    {
+        var last = SharedPictures().OrderBy(File.GetLastWriteTimeUtc).Last();
+        var file = _index.ToString("D3", System.Globalization.CultureInfo.InvariantCulture) + "_k" + _kitchen + "_" + name;
+        _index++;
+        File.Copy(last, Path.Combine(_folder, file + ".png"), overwrite: true);
+        _taken.Add(file);
+    }
+
     /// <summary>Runs one stop of the walk; a stop that fails is noted, the screens it left open are closed, and the walk goes on.</summary>
     public void Visit(string name, Action stop)
     {
@@ -241,8 +264,15 @@ internal sealed class ScreenTour : IDisposable
             Wait(() => spawner.FirstToPickUp() != null, 3, "a present on the counter");
             Run(0.5);
             Shot("present_on_counter");
+            var album = Host.Find("PhotoAlbum").GetComponent<PhotographManager>()!;
+            // The critic's lesson may still be talking: its line is sent away first, as the player does.
+            for (var i = 0; i < 4 && Chat.ChatRunning; i++)
+            {
+                Chat.instance!.CallBack();
+                Run(0.4);
+            }
             Host.TapWorld(spawner.FirstToPickUp()!.Transform.Position);
-            Run(0.3);
+            Wait(() => album.IsOpen, 2, "the album at the customer's memento");
             if (Chat.ChatRunning) Chat.instance!.CallBack();
             Run(2.0);
             Shot("memento_puzzle");
@@ -254,10 +284,11 @@ internal sealed class ScreenTour : IDisposable
             Wait(() => balloon.GameObject.ActiveInHierarchy && balloon.Line.Length > 0, 8, "the customer's line");
             Run(0.5);
             Shot("speech_balloon");
+            ForgetShared();
             Host.Tap(balloon.Transform.Find(KeepsakeScreens.QuoteShareName)!.GameObject);
-            Run(0.15);
-            Shot("quote_card");
-            Run(1.0);
+            Wait(() => SharedPictures().Length > 0, 3, "the quote card's picture");
+            Run(0.5);
+            KeepShared("quote_card");
             Shot("share_toast");
             Run(4);
         });
@@ -366,6 +397,39 @@ internal sealed class ScreenTour : IDisposable
             Host.PressKey(Key.Escape);
             Run(0.8);
             Shot("exit_question");
+        });
+        Visit("banners", () =>
+        {
+            for (var i = 0; i < MessageBanner.Rows.Length; i++)
+            {
+                CanvasManager.instance!.EnableMessage(i);
+                Run(MessageBanner.InSeconds + 0.3);
+                Shot("banner_" + MessageBanner.Rows[i]);
+                Run(MessageBanner.HoldSeconds + MessageBanner.OutSeconds);
+            }
+        });
+        Visit("shared trinket card", () =>
+        {
+            var client = Game.WaitForCustomerAtCounter(15);
+            var queue = Game.Queue;
+            queue.SetClientLove(client.id, LoveRules.LimitFor(queue.GetClientLoveLevel(client.id)) - LoveBar.HeartsPerVisit);
+            ClientsManager.TryingSpawningLove = true;
+            LoveBar.instance!.SpawnLoveExperience(client);
+            var heart = LoveBar.instance.hearthBFD!;
+            Wait(() => heart.IsOpen, 3, "the heart display");
+            for (var i = 0; i < RewardDisplay.TapsToOpen; i++)
+            {
+                Host.Tap(new Vector2(540, 900));
+                Run(0.1);
+            }
+            Wait(() => TrinketBFD.instance is { IsOpen: true }, 3, "the trinket card");
+            Run(0.8);
+            ForgetShared();
+            Host.Tap(TrinketBFD.instance!.shareButton!.GameObject);
+            Wait(() => SharedPictures().Length > 0, 3, "the shared card's picture");
+            Run(0.5);
+            KeepShared("shared_trinket_card");
+            Shot("shared_card_toast");
         });
         Visit("offers", () =>
         {
