@@ -258,13 +258,15 @@ internal sealed class ScreenTour : IDisposable
         });
         Visit("memento puzzle", () =>
         {
+            // Presents come a quarter of an hour apart.
+            Game.Clock.Advance(TimeSpan.FromMinutes(16));
             var client = Game.WaitForCustomerAtCounter(15);
             var spawner = BoardGiftsSpawner.instance!;
             spawner.SpawnAtClient(client.Transform.Position, 1, client.id, ClientsGifts.GetNextGift(client.id));
             Wait(() => spawner.FirstToPickUp() != null, 3, "a present on the counter");
             Run(0.5);
             Shot("present_on_counter");
-            var album = Host.Find("PhotoAlbum").GetComponent<PhotographManager>()!;
+            var album = TrinketBFD.instance!.photoManager!;
             // The critic's lesson may still be talking: its line is sent away first, as the player does.
             for (var i = 0; i < 4 && Chat.ChatRunning; i++)
             {
