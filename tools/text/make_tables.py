@@ -5,7 +5,8 @@ columns empty) for tables that have no data file yet. The data files hold every 
 overwrites one.
 
     python3 tools/text/make_tables.py                 # the C# side only
-    python3 tools/text/make_tables.py --extra EN.json # the Extra table's row names from a writer's file
+    python3 tools/text/make_tables.py --extra EN.json # seed the Extra table's row names from a writer's file
+                                                      # (once content/text/Extra.json exists, its rows are the list)
     python3 tools/text/make_tables.py --data EN.json
 """
 import argparse
@@ -104,11 +105,24 @@ public sealed class {table} : TextTable<{table}Row>
 """
 
 
-def all_tables():
-    tables = list(rownames.TABLES)
+def extra_names():
+    """The Extra table's rows, in order. Its data file is where rows are added (at the end), so once it exists
+    its row ids are the list; the names file only seeds a table that has no data file yet."""
+    data = os.path.join(DATA, "Extra.json")
+    if os.path.exists(data):
+        with open(data, encoding="utf-8") as f:
+            return [r["id"] for r in json.load(f)["rows"]]
     if os.path.exists(EXTRA_NAMES):
         with open(EXTRA_NAMES, encoding="utf-8") as f:
-            tables.append(("Extra", json.load(f), rownames.COLUMNS, True))
+            return json.load(f)
+    return None
+
+
+def all_tables():
+    tables = list(rownames.TABLES)
+    names = extra_names()
+    if names is not None:
+        tables.append(("Extra", names, rownames.COLUMNS, True))
     return tables
 
 
