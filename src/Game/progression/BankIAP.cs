@@ -286,7 +286,9 @@ public sealed class BankIAP : Component
         Row(scene, panel, art, "ServedRow", -100, "ui/coin_pile", DailyArt.CoinPile(), "Bank_ServedToday", ServedCoins, out var servedCount);
         // Two answers share the row: side by side right of the count, each inside the row's edge.
         var (served, _) = DailyWindowKit.TextButton(scene, panel, art, "ServedButton", new Vector2(172, -100), 130, UiArt.Mint, "General_Free", size: 40);
-        var (twice, _) = DailyWindowKit.TextButton(scene, panel, art, "DoubleButton", new Vector2(332, -100), 170, UiArt.Strawberry, "Bank_DoubleIt", extra: true, size: 36);
+        var (twice, twiceLabel) = DailyWindowKit.TextButton(scene, panel, art, "DoubleButton", new Vector2(332, -100), 170, UiArt.Strawberry, "Bank_DoubleIt", extra: true, size: 36);
+        // Its words stay on one line and shrink instead, as on the buttons beside it.
+        twiceLabel.Style = twiceLabel.Style with { Wrap = false };
 
         Row(scene, panel, art, "VideoRow", 100, "ui/video_icon", DailyArt.VideoIcon(), "Bank_WatchVideo", VideoCoins, out var adCount);
         var (video, _) = DailyWindowKit.TextButton(scene, panel, art, "VideoButton", new Vector2(260, 100), 250, UiArt.Strawberry, "Tip_Accept", extra: true, size: 46);
