@@ -54,12 +54,24 @@ public static class DailyWindowKit
 
     public static void Opened(GameObject window)
     {
+        window.GetComponent<PopIn>()?.Reopen();
         S.Open.Remove(window);
         S.Open.Add(window);
         window.Transform.SetAsLastSibling();
     }
 
     public static void Closed(GameObject window) => S.Open.Remove(window);
+
+    /// <summary>Plays a daily window out and puts it away; from now on it counts as closed.</summary>
+    public static void PutAway(GameObject window)
+    {
+        Closed(window);
+        if (window.GetComponent<PopIn>() is { } pop) pop.PlayOut();
+        else window.SetActive(false);
+    }
+
+    /// <summary>Shown and not on its way out.</summary>
+    public static bool IsShown(GameObject? window) => window is { ActiveSelf: true } && window.GetComponent<PopIn>() is not { Closing: true };
 
     /// <summary>Whether any daily window is open.</summary>
     public static bool AnyOpen
