@@ -112,7 +112,7 @@ public sealed class CanvasManager : Component
 
     /// <summary>Opens the tip window with <paramref name="text"/>: as an offer whose green button runs
     /// <paramref name="action"/>, or (<paramref name="offer"/> false) as a plain notice without buttons.</summary>
-    public void OpenGoldLess(string text, Action? action, bool offer = true) => goldLess?.Open(text, action, offer);
+    public void OpenGoldLess(string text, Action? action, bool offer = true, bool coin = true) => goldLess?.Open(text, action, offer, coin);
 
     public bool ClockTipOpen => ClockTip?.ActiveSelf ?? false;
 

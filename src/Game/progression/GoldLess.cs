@@ -21,6 +21,8 @@ public sealed class GoldLess : Component
     /// <summary>The veil behind the panel; tapping it closes the window.</summary>
     public Button? veil;
     public Label? tiptext;
+    /// <summary>The coin over the text, for the notices about coins.</summary>
+    public GameObject? coinIcon;
     public Action? adAction;
 
     // Class-wide state of the running game (see GameState).
@@ -48,9 +50,11 @@ public sealed class GoldLess : Component
         veil?.OnClick.AddListener(Hide);
     }
 
-    public void Open(string text, Action? action, bool offer)
+    /// <summary>Shows <paramref name="text"/>; the coin over it only when the notice is about coins.</summary>
+    public void Open(string text, Action? action, bool offer, bool coin = true)
     {
         adAction = action;
+        coinIcon?.SetActive(coin);
         if (tiptext != null)
         {
             tiptext.UpdateText(text);
@@ -94,7 +98,7 @@ public sealed class GoldLess : Component
         var no = Button(scene, panel.Transform, art, "NoButton", null, new Vector2(-200, 150), UiArt.Strawberry, 150);
         root.AddComponent(new PopIn());
         root.SetActive(false);
-        return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
+        return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text, coinIcon = coin });
     }
 
     /// <summary>A button with the Extra text <paramref name="captionRow"/> on it, or a cross when there is none.</summary>
