@@ -40,11 +40,20 @@ public class ReadmePicturesTests
             File.Copy(taken[0], Path.Combine(target, file), overwrite: true);
         }
 
-        // The settings in another language, with the language picker's flag showing.
-        using var game = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(w, h) with { DeviceLanguage = Languages.Japanese, Store = TestStore.Memory });
-        game.OpenSettings();
-        game.Run(0.5);
-        game.Host.CaptureScreenshot(Path.Combine(target, "settings-japanese.png"));
+        // The settings in another language; the save's folder they name is the same on every run.
+        var data = Path.Combine(Path.GetTempPath(), "Brindlewood Bakery");
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        try
+        {
+            using var game = TestGame.InTheBakery(TestGameOptions.Bakery.InWindow(w, h) with { DeviceLanguage = Languages.Japanese, Store = TestStore.InFolder(data) });
+            game.OpenSettings();
+            game.Run(0.5);
+            game.Host.CaptureScreenshot(Path.Combine(target, "settings-japanese.png"));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     private static string RepositoryRoot()
