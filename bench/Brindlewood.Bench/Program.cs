@@ -98,17 +98,22 @@ internal static class Program
         var clock = Stopwatch.StartNew();
         using var week = new WeekOfPlay(seed) { ShotsFolder = outDir }.Run(days, minutes);
         var table = week.Table();
+        var coverage = week.Coverage();
         Console.WriteLine(table);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"({clock.Elapsed.TotalSeconds:F0} s)"));
+        Console.WriteLine(coverage);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"({clock.Elapsed.TotalSeconds:F0} s, {week.Imports} exported saves played on)"));
         foreach (var f in week.Failures) Console.WriteLine("  " + f);
+        // A whole week must reach every feature of the game at least once.
+        var missing = days >= 7 ? week.NeverUsed : [];
+        foreach (var f in missing) Console.WriteLine("  never reached: " + f);
         if (outDir != null)
         {
             Directory.CreateDirectory(outDir);
-            File.WriteAllText(Path.Combine(outDir, "economy.md"), table);
+            File.WriteAllText(Path.Combine(outDir, "economy.md"), table + Environment.NewLine + "Features used:" + Environment.NewLine + Environment.NewLine + coverage);
             week.Plot(Path.Combine(outDir, "economy.png"));
             Console.WriteLine("written: " + Path.Combine(outDir, "economy.md") + ", " + Path.Combine(outDir, "economy.png"));
         }
-        return week.Failures.Count == 0 ? 0 : 1;
+        return week.Failures.Count == 0 && missing.Count == 0 ? 0 : 1;
     }
 
     /// <summary>What the process holds: its peak and current working set, the managed heap, and the pictures' pixels.</summary>

@@ -150,6 +150,8 @@ public static class ProgressionScreens
         canvas.SetWindow(UIWindow.CookbookShelf, shelf.window);
         canvas.SetWindow(UIWindow.CookBook, cookBook.GameObject);
         canvas.SetWindow(UIWindow.Wardrobe, wardrobe.window);
+        // The counter's bell stands above these windows: it steps away while one is open.
+        canvas.daily?.Bell.GameObject.AddComponent(new BellUnderWindows());
     }
 
     /// <summary>A full window of the bakery: its canvas, a veil that catches taps around it, a cream panel with its title ribbon,

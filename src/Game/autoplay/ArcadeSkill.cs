@@ -18,7 +18,8 @@ public sealed class ArcadeSkill : IAutoPlaySkill
 
     private Visit _next = Visit.BallGame;
     private float _until;
-    private int _micro;
+    // The kitchen's game it plays next: the first one of a run is drawn, then they take turns.
+    private int _micro = -1;
     private bool _wasOpen = true;
 
     /// <summary>The arcade's door: opens it once per closing, when the bakery has nothing else to do.</summary>
@@ -100,6 +101,7 @@ public sealed class ArcadeSkill : IAutoPlaySkill
                 Press(player, menu, "WhackABun", Visit.Micro, WhackSeconds);
                 return true;
             case Visit.Micro:
+                if (_micro < 0) _micro = (int)(player.Random.NextDouble() * 9);
                 var kind = (eMicroTypes)(_micro++ % 9);
                 Press(player, menu, "Micro_" + kind, Visit.KitchenRun, 0f);
                 return true;

@@ -99,6 +99,7 @@ public sealed class AutoPlayer : IEngineSystem
             new VisitBankSkill(),
             new VisitGemDogSkill(),
             new RingBellSkill(),
+            new SettingsVisitSkill(),
             new CloseSettingsSkill(),
             new CloseCrossPromoSkill(),
             new CentreViewSkill(),

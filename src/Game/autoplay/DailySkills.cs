@@ -62,7 +62,7 @@ public sealed class RingBellSkill : IAutoPlaySkill
 
 /// <summary>
 /// The gem dog has news (its dot shows): while the shop is shut the player visits, takes the free gift and at
-/// most one paid deal it can afford, and closes the window. The player never spends its last coins there.
+/// most two paid deals it can afford (a gem deal among them), and closes the window. The player never spends its last coins there.
 /// </summary>
 public sealed class VisitGemDogSkill : IAutoPlaySkill
 {
@@ -76,7 +76,7 @@ public sealed class VisitGemDogSkill : IAutoPlaySkill
         if (vendor.IsOpen)
         {
             var slot = vendor.slot;
-            var wanted = slot != null && !vendor.SoldOut && slot.Interactable && _taken < 2 && Affordable(slot);
+            var wanted = slot != null && !vendor.SoldOut && slot.Interactable && _taken < 3 && Affordable(slot);
             if (wanted && slot!.tap is { } buy)
             {
                 _taken++;

@@ -74,13 +74,28 @@ public sealed class MicroGameSkill : IAutoPlaySkill
         return true;
     }
 
-    private static bool Strike(AutoPlayer player, MicroGame_Oven oven)
+    private MicroGame_Oven? _oven;
+    private float _ovenSince;
+
+    /// <summary>How long the player waits for the flame before it strikes anyway.</summary>
+    public const float OvenPatience = 4f;
+
+    private bool Strike(AutoPlayer player, MicroGame_Oven oven)
     {
         if (oven.Flame == null) return Wait(player);
-        // The press reaches the game at the start of the next frame, before the flame moves again.
+        if (_oven != oven)
+        {
+            _oven = oven;
+            _ovenSince = Brindlewood.Engine.Time.unscaledTime;
+        }
+        // The press reaches the game at the start of the next frame, before the flame moves again. The player looks
+        // every other frame: at a slow frame rate the flame moves far between two looks, so it takes most of the zone
+        // (a player waiting for its very middle could wait for ever), and after a while it strikes anyway.
         var x = oven.Flame.LocalPosition.X;
         var mid = (oven.ScorePointC + oven.ScorePointD) / 2f;
-        if (MathF.Abs(x - mid) > (oven.ScorePointD - oven.ScorePointC) * 0.3f) return Wait(player);
+        var patient = Brindlewood.Engine.Time.unscaledTime - _ovenSince < OvenPatience;
+        if (patient && MathF.Abs(x - mid) > (oven.ScorePointD - oven.ScorePointC) * 0.4f) return Wait(player);
+        _oven = null;
         player.TapReference(oven.Transform.Position + new Vector2(0, 300));
         player.Hesitate(0.5f, 1f);
         return true;

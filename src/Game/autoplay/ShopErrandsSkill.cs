@@ -4,9 +4,9 @@ namespace Brindlewood;
 
 /// <summary>
 /// While the shop is closed the player runs one errand through the bakery's menu: it buys the next cookbook when
-/// the purse allows, tries the wardrobe (a surprise when it can pay, otherwise something it owns), or goes to the
-/// other kitchen (buying the seaside one once it has the coins, and coming back a few closings later), always keeping
-/// a few coins back. Each errand
+/// the purse allows, tries the wardrobe (a surprise when it can pay and is not saving for the seaside kitchen,
+/// otherwise something it owns), or goes to the other kitchen (buying the seaside one once it has the coins, and
+/// coming back a few closings later), always keeping a few coins back. Each errand
 /// is a handful of taps: open the menu, pick the entry, do the thing, close the window. Two errands per closing at most.
 /// </summary>
 public sealed class ShopErrandsSkill : IAutoPlaySkill
@@ -89,6 +89,9 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         return true;
     }
 
+    /// <summary>Every cookbook of the first kitchen is on the shelf and the seaside one is still shut: the coins go to it.</summary>
+    private static bool SavingForKitchen => !KitchenSelector.IsKitchenUnlocked(1) && Recipes.currentKitchen == 0 && Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes;
+
     private static int KitchenPrice => KitchenSelector.instance?.KitchenPrice ?? 4000;
 
     private void Finish(AutoPlayer player)
@@ -165,7 +168,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
             {
                 _step++;
                 var drawer = wardrobe.Current!;
-                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && Inventory.GetCoinCount() - Reserve >= VanityStoreDrawer.Prices[(int)drawer.type])
+                if (drawer.PurchaseButton is { } buy && buy.GameObject.ActiveInHierarchy && !SavingForKitchen && Inventory.GetCoinCount() - Reserve >= VanityStoreDrawer.Prices[(int)drawer.type])
                 {
                     player.Tap(buy.GameObject);
                     return true;

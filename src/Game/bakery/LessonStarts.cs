@@ -50,12 +50,12 @@ public sealed class LessonStarts : Component
 
     /// <summary>
     /// The cookbook lesson's start, asked whenever the player comes back from a menu (the arcade, the shelf): once
-    /// the intro is over, while the lesson is not done, with coins for the next cookbook and no bank window open.
+    /// the intro is over, while the lesson is not done, with a cookbook left to buy and the coins for it, and no bank window open.
     /// </summary>
     public static bool TryStartBookTutorial(bool bankOpen = false)
     {
         if (TutorialManager.instance is not { } manager || TutorialManager.CurrentBlock != null) return false;
-        if (!TutorialManager.isTutorialOver || !TutorialManager.isBookTutorial || bankOpen || Inventory.GoldCount < Recipes.bookPrice) return false;
+        if (!TutorialManager.isTutorialOver || !TutorialManager.isBookTutorial || bankOpen || !Recipes.NextBookAffordable(Inventory.GoldCount)) return false;
         if (manager.BookTutorialBlock == null) return false;
         manager.StartBookTutorial();
         return true;

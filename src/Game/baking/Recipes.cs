@@ -89,6 +89,9 @@ public static class Recipes
         return owned;
     }
 
+    /// <summary>A cookbook is still to buy in the current kitchen and <paramref name="coins"/> pay for it.</summary>
+    public static bool NextBookAffordable(int coins) => GetTotalUnlockedBooks() < TotalRecipes && coins >= bookPrice;
+
     /// <summary>The price of the next cookbook; 0 (with an error) when every book or none is owned.</summary>
     public static int bookPrice
     {

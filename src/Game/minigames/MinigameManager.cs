@@ -184,8 +184,8 @@ public sealed class MinigameManager : Component
         var over = TutorialManager.isTutorialOver;
         var book = TutorialManager.isBookTutorial;
         Log.Info("Arcade closed: tutorial over " + over + ", cookbook tutorial to come " + book);
-        // The cookbook lesson starts here: the shop closed, money for the next book, no bank open.
-        if (over && book && Inventory.GetCoinCount() >= Recipes.bookPrice && !(BankIAP.instance?.IsOpen ?? false) && TutorialManager.CurrentBlock == null)
+        // The cookbook lesson starts here: the shop closed, a book left to buy and the money for it, no bank open.
+        if (over && book && Recipes.NextBookAffordable(Inventory.GetCoinCount()) && !(BankIAP.instance?.IsOpen ?? false) && TutorialManager.CurrentBlock == null)
             TutorialManager.instance?.StartBookTutorial();
         if (!ClientsManager.isShopOpen && over) CanvasManager.instance?.MiniGameButton?.SetActive(true);
     }

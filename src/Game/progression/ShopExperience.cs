@@ -15,7 +15,7 @@ public static class ShopExperience
     public delegate void ExperienceShopEvent(float quantity);
 
     /// <summary>The points each level needs; five entries, so the level never passes 4.</summary>
-    public static readonly float[] ExpLimits = [60f, 80f, 90f, 100f, 120f];
+    public static readonly float[] ExpLimits = [60f, 150f, 300f, 500f, 800f];
 
     /// <summary>A visit with every order right, and one with some right.</summary>
     public const int RightVisitExperience = 10;

@@ -22,6 +22,32 @@ public class CounterBellTests
 
     private static bool ClosedBefore(TestGame game) => DateEvents.GetDate(ClientsManager.ClientDateKey + "_Kitchen_0") > DateEvents.DeviceNow;
 
+    [Fact]
+    public void UnderAnOpenWindowTheBellFadesAwayAndATapWhereItStandsNeverRingsIt()
+    {
+        using var game = ShutBakery();
+        Inventory.SetCoins(2000);
+        Bell.type = eClockType.Currency;
+        Bell.UpdateTag();
+        var group = Bell.GameObject.GetComponent<Brindlewood.Engine.Rendering.CanvasGroup>()!;
+        Assert.Equal(1f, group.Alpha);
+
+        Wardrobe.instance!.Open();
+        game.Run(0.5);
+        Assert.Equal(0f, group.Alpha);
+        game.Host.Tap(Bell.GameObject);
+        game.Run(0.3);
+        Assert.False(Ringing.Ringing);
+        Assert.Equal(2000, DailyStage.CoinsNow());
+
+        Wardrobe.instance.Close();
+        game.Run(0.8);
+        Assert.Equal(1f, group.Alpha);
+        game.Host.Tap(Bell.GameObject);
+        game.Run(0.3);
+        Assert.True(Ringing.Ringing);
+    }
+
     [Theory]
     [InlineData(eClockType.Currency, 400, null, true, 250)]
     [InlineData(eClockType.Free, 400, null, true, 400)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlewood.Engine;
 using Brindlewood.Engine.Hosting;
 using Brindlewood.Game.Tests.Harness;
 
@@ -226,5 +227,25 @@ public class ArcadeTests
         // A second tap on the same bun finds its box closed.
         game.Host.Tap(up.GameObject);
         Assert.Equal(coins + 1, Inventory.GetCoinCount());
+    }
+
+    [Theory]
+    [InlineData(2, 5000, true)]
+    [InlineData(2, 100, false)]
+    [InlineData(Recipes.TotalRecipes, 5000, false)]
+    public void LeavingTheArcadeStartsTheCookbookLessonOnlyWithABookLeftToBuyAndTheCoinsForIt(int owned, int coins, bool starts)
+    {
+        using var game = ArcadeDesk.Closed();
+        TutorialManager.SetStage(TutorialStage.Book);
+        for (var r = 2; r <= owned; r++) BrindleSave.SetFixedInt(BrindleSaveNames.FixedIntKeys.Recipe_, r, 1);
+        Inventory.SetCoins(coins);
+        var arcade = ArcadeDesk.OpenArcade(game);
+        using var log = Log.Capture();
+
+        arcade.Close();
+        game.Run(0.1);
+
+        Assert.Equal(starts, TutorialManager.CurrentBlock != null);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -35,6 +35,20 @@ public class MicroGameTests
     }
 
     [Theory]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 30)]
+    [InlineData(1.0 / 24)]
+    public void TheBuiltInPlayerCatchesTheOvensFlameInTheZoneAtAnyFrameRate(double frameSeconds)
+    {
+        using var game = ArcadeDesk.Closed();
+        var micro = ArcadeDesk.StartMicro(game, eMicroTypes.Oven);
+        ArcadeDesk.Player(game);
+        // Well before the player's patience runs out and it strikes anyway.
+        Assert.True(game.Host.RunUntil(() => micro.Finished, maxSeconds: MicroGameSkill.OvenPatience - 1, frameSeconds), "the flame was never struck");
+        Assert.Equal(eRank.S, micro.rank);
+    }
+
+    [Theory]
     [MemberData(nameof(Kinds))]
     public void PlayedBadlyEveryGameEndsWithD(eMicroTypes kind)
     {

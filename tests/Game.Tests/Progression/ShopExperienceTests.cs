@@ -17,9 +17,9 @@ public class ShopExperienceTests
     [Theory]
     [InlineData(0, 50f, 30f, 60f, true)]
     [InlineData(0, 10f, 20f, 30f, false)]
-    [InlineData(1, 70f, 25f, 80f, true)]
+    [InlineData(1, 140f, 25f, 150f, true)]
     [InlineData(4, 100f, 5f, 105f, false)]
-    [InlineData(4, 119f, 9f, 120f, true)]
+    [InlineData(4, 795f, 9f, 800f, true)]
     public void ExperienceStopsAtTheLevelsLimitAndAFullBarSaysTheBakeryIsReady(int level, float had, float added, float stored, bool ready)
     {
         using var world = Bare();
@@ -39,8 +39,8 @@ public class ShopExperienceTests
     [Theory]
     [InlineData(0, 60f, true, 1, 0f)]
     [InlineData(0, 59.5f, false, 0, 59.5f)]
-    [InlineData(3, 100f, true, 4, 0f)]
-    [InlineData(4, 120f, false, 4, 120f)]
+    [InlineData(3, 500f, true, 4, 0f)]
+    [InlineData(4, 800f, false, 4, 800f)]
     public void LevellingUpNeedsAFullBarStartsAgainFromNothingAndEndsAtLevelFour(int level, float had, bool levels, int after, float left)
     {
         using var world = Bare();
