@@ -31,7 +31,10 @@ public sealed class ArcadeScreen : ISceneAddOn
         back.Color = Color.FromHex("#E4D7F5");
         // Opaque over the whole view: the bakery behind it is not drawn while the arcade shows.
         back.Opaque = true;
-        var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -800), new Vector2(700, 130), GameUi.Heading(96));
+        // The title wears the ribbon every window of the bakery wears.
+        var ribbon = GameUi.Node("TitleRibbon", scene, screen.Transform, new Vector2(0, -800), new Vector2(600, 130));
+        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_600", UiArt.TitleRibbon(600)), PreserveAspect = true });
+        var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -808), new Vector2(440, 90), GameUi.Heading(64));
         LanguageLocalize.On(title, "Arcade_Title", FontMaterialPack.Heading, extra: true);
 
         var manager = root.AddComponent(new MinigameManager { Screen = screen });
