@@ -26,9 +26,8 @@ public sealed class ArcadeScreen : ISceneAddOn
         root.AddComponent(new Canvas { SortingOrder = 140 });
         var layer = GameUi.Layer("Layer", scene, root.Transform);
         var screen = GameUi.Node("Screen", scene, layer.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
-        var back = KitchenKit.Pic("Back", scene, screen.Transform, art, "arcade_wall", MicroArt.KitchenWall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
+        var back = KitchenKit.Pic("Back", scene, screen.Transform, art, "arcade_room", ArcadeArt.Wall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
         back.PreserveAspect = false;
-        back.Color = Color.FromHex("#E4D7F5");
         // Opaque over the whole view: the bakery behind it is not drawn while the arcade shows.
         back.Opaque = true;
         // The title wears the ribbon every window of the bakery wears.
