@@ -31,6 +31,9 @@ internal sealed class TextLayout
 
     public float LineWidth(int line) => Lines[line].Width * Size;
 
+    /// <summary>A word alone was too wide for a line and was broken inside itself.</summary>
+    public bool BrokeWord { get; private init; }
+
     public bool Fits(float boxWidth, float boxHeight)
     {
         const float slack = 0.01f;
@@ -57,6 +60,7 @@ internal sealed class TextLayout
         int start = 0;
         int lastBreak = -1;
         float x = 0;
+        bool brokeWord = false;
 
         void Emit(int end)
         {
@@ -95,6 +99,7 @@ internal sealed class TextLayout
                     while (at > start && glyphs[at].Cluster == glyphs[at - 1].Cluster) at--;
                     if (at > start)
                     {
+                        brokeWord = true;
                         Emit(at);
                         x = 0;
                         for (int k = at; k < i; k++) x += glyphs[k].Advance;
@@ -107,7 +112,7 @@ internal sealed class TextLayout
         int trailing = shaped.TrailingNewlines;
         if (glyphs.Length == 0 && trailing > 0) trailing++;
         for (int k = 0; k < trailing; k++) lines.Add(new TextLine(glyphs.Length, glyphs.Length, 0));
-        return new TextLayout(shaped, size, lineSpacing, lines);
+        return new TextLayout(shaped, size, lineSpacing, lines) { BrokeWord = brokeWord };
     }
 
     private static float InkWidth(ShapedGlyph[] glyphs, int start, int end)

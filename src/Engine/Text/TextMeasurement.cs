@@ -8,4 +8,8 @@ namespace Brindlewood.Engine.Text;
 /// <param name="MissingGlyphCount">Glyphs no font set has, drawn as boxes; data tests want 0.</param>
 /// <param name="Fits">Whether the block fits the box.</param>
 public readonly record struct TextMeasurement(
-    float FontSize, int LineCount, int CharacterCount, int MissingGlyphCount, float Width, float Height, bool Fits);
+    float FontSize, int LineCount, int CharacterCount, int MissingGlyphCount, float Width, float Height, bool Fits)
+{
+    /// <summary>A word alone was too wide for the box and was split across lines.</summary>
+    public bool SplitWord { get; init; }
+}

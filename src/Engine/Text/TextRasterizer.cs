@@ -120,15 +120,19 @@ public static class TextRasterizer
         if (!(style.MinSize > 0f)) throw new ArgumentException("minimum font size must be positive", nameof(style));
         float min = style.MinSize, max = MathF.Max(style.MaxSize, min);
         var largest = TextLayout.Build(shaped, max, style.LineSpacing, wrap);
-        if (largest.Fits(w, h)) return largest;
+        if (largest.Fits(w, h) && !largest.BrokeWord) return largest;
         var best = TextLayout.Build(shaped, min, style.LineSpacing, wrap);
         if (!best.Fits(w, h)) return best;
+        // A smaller size that keeps every word whole beats a larger one that splits a word; when even the
+        // smallest size must split one, the largest size that fits is taken.
+        var whole = !best.BrokeWord;
+        if (!whole && largest.Fits(w, h)) return largest;
         float lo = min, hi = max;
         while (hi - lo > AutoSizePrecision)
         {
             float mid = (lo + hi) * 0.5f;
             var candidate = TextLayout.Build(shaped, mid, style.LineSpacing, wrap);
-            if (candidate.Fits(w, h))
+            if (candidate.Fits(w, h) && (!whole || !candidate.BrokeWord))
             {
                 lo = mid;
                 best = candidate;
@@ -143,7 +147,7 @@ public static class TextRasterizer
 
     private static TextMeasurement MeasurementOf(TextLayout layout, float w, float h) => new(
         layout.Size, layout.Lines.Count, layout.Shaped.CharacterCount, layout.Shaped.MissingGlyphCount,
-        layout.Width, layout.Height, layout.Fits(w, h));
+        layout.Width, layout.Height, layout.Fits(w, h)) { SplitWord = layout.BrokeWord };
 
     private static SKTextBlob? BuildBlob(TextLayout layout, SKPoint[] positions, float sizePx, int maxVisible)
     {

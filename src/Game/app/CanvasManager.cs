@@ -112,7 +112,7 @@ public sealed class CanvasManager : Component
 
     /// <summary>Opens the tip window with <paramref name="text"/>: as an offer whose green button runs
     /// <paramref name="action"/>, or (<paramref name="offer"/> false) as a plain notice without buttons.</summary>
-    public void OpenGoldLess(string text, Action? action, bool offer = true) => goldLess?.Open(text, action, offer);
+    public void OpenGoldLess(string text, Action? action, bool offer = true, bool coin = true) => goldLess?.Open(text, action, offer, coin);
 
     public bool ClockTipOpen => ClockTip?.ActiveSelf ?? false;
 
@@ -223,6 +223,12 @@ public sealed class CanvasManager : Component
         // The keepsake windows lie over everything else of the bakery: the one opened last goes first.
         if (KeepsakeWindow.CloseTop()) return true;
         if (DailyWindowKit.CloseTop()) return true;
+        // The table's cookbook choice lies over the bakery like a window.
+        if (Mixes.instance?.BookSelectorWindow?.GetComponent<PopWindow>() is { IsOpen: true })
+        {
+            Mixes.instance.CloseRecipeSelector();
+            return true;
+        }
         for (var i = 0; i < UIWindows.Length; i++)
         {
             if (UIWindows[i] is not { IsDestroyed: false, ActiveSelf: true } window) continue;
@@ -273,6 +279,7 @@ public sealed class CanvasManager : Component
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, -80), new Vector2(640, 230), TipStyle());
         var accept = TipButton(scene, panel.Transform, art, "Accept", "Tip_Accept", new Vector2(110, 150), UiArt.Mint);
         var decline = TipButton(scene, panel.Transform, art, "Decline", null, new Vector2(-200, 150), UiArt.Strawberry, narrow: true);
+        tip.AddComponent(new PopIn());
         tip.SetActive(false);
         var daily = DailyScene.Build(scene, layer.Transform, art);
         var goldLess = GoldLess.Build(scene, layer.Transform, art);
@@ -321,6 +328,10 @@ public sealed class CanvasManager : Component
         manager.SetWindow(UIWindow.DailyReward, daily.Reward.DailyWindow);
         manager.SetWindow(UIWindow.GemDog, daily.Vendor.window);
         root.AddComponent(new AndroidBackButton { canvas = manager });
+        root.AddComponent(new StepAsideUnderWindows
+        {
+            Buttons = [menu.menuButton, arcade, daily.BankButton.GameObject, daily.GemDogButton.GameObject, daily.SceneAd.ADObject, daily.Cookie.rewardedAdObject, daily.Dream.ADObject],
+        });
         return manager;
     }
 
@@ -366,7 +377,7 @@ public sealed class CanvasManager : Component
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, captionRow == null ? "×" : "", new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
         if (captionRow != null) LanguageLocalize.On(label, captionRow, FontMaterialPack.Heading, extra: true);
-        return go.AddComponent(new Button());
+        return TapSound.On(go.AddComponent(new Button()));
     }
 
     private static TextStyle TipStyle() => GameUi.Body(52, 28);

@@ -93,7 +93,7 @@ public static class PopupScreens
         {
             var close = GameUi.Node(CloseName, scene, panel, new Vector2(340, -220), new Vector2(120, 126));
             close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", LanguageArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-            closable._closeButton = close.AddComponent(new Button());
+            closable._closeButton = TapSound.On(close.AddComponent(new Button()));
         }
         return Finish(root, popup);
     }
@@ -120,7 +120,7 @@ public static class PopupScreens
         var go = GameUi.Node(name, scene, panel, at, new Vector2(w + 12, 140));
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, "", new Vector2(0, -6), new Vector2(w - 40, 100), GameUi.Heading(58));
-        return (go.AddComponent(new Button()), label);
+        return (TapSound.On(go.AddComponent(new Button())), label);
     }
 
     private static T Finish<T>(GameObject root, T popup) where T : NavigationItem

@@ -168,9 +168,11 @@ public static class ProgressionScreens
         var veilButton = shade.AddComponent(new Button { PressedScale = 1f });
         var panel = GameUi.Node(PopupScreens.PanelName, scene, window.Transform, at, new Vector2(w + 24, h + 30));
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_" + w + "x" + h, UiArt.Panel(w, h)), RaycastTarget = true, PreserveAspect = true });
-        var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -h / 2f - 10), new Vector2(Math.Min(572, w - 120), 140));
-        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + Math.Min(560, w - 132) + "_" + UiArt.Strawberry, UiArt.Button(Math.Min(560, w - 132), 120, UiArt.Strawberry)), PreserveAspect = true });
-        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(Math.Min(500, w - 190), 100), GameUi.Heading(60)),
+        // A narrow window's ribbon stays clear of the close button in its corner.
+        var rw = w >= 800 ? Math.Min(600, w - 80) : w - 220;
+        var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -h / 2f - 10), new Vector2(rw, 130));
+        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_" + rw, UiArt.TitleRibbon(rw)), PreserveAspect = true });
+        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -8), new Vector2(rw - 160, 90), GameUi.Heading(60)),
             titleRow, FontMaterialPack.Heading, extra: extraTitle);
         var motion = window.AddComponent(new WindowMotion());
         window.SetActive(false);

@@ -28,6 +28,6 @@ public sealed class SaveProblemNotice : Component
         if (canvas == null) return;
         _shown = true;
         Log.Warning("Save: telling the player progress is not being saved: " + problem);
-        canvas.OpenGoldLess(LanguageWizard.GetExtraText("Save_Problem").Replace("{0}", problem, StringComparison.Ordinal), null, offer: false);
+        canvas.OpenGoldLess(LanguageWizard.GetExtraText("Save_Problem").Replace("{0}", problem, StringComparison.Ordinal), null, offer: false, coin: false);
     }
 }

@@ -78,7 +78,8 @@ public static class BakeryScene
             }
             // The screens that add themselves over the bakery (kitchen runs, the arcade).
             SceneAddOns.BuildAll(scene, codeArt);
-            OnlineScene.Build(scene, codeArt);
+            var online = OnlineScene.Build(scene, codeArt);
+            canvas.GameObject.GetComponent<StepAsideUnderWindows>()?.Add(online?.Transform.Find("MoreGamesButtonCanvas/Layer/" + OnlineScene.ButtonName)?.GameObject);
             new GameObject("Notifications", scene).AddComponent(new NotificationManager());
         }
         var chat = ChatScene.Build(scene, codeArt);

@@ -269,12 +269,25 @@ public sealed class Mixes : Component
     {
         if (isCooking) return;
         ShowBookSlots();
-        BookSelectorWindow?.SetActive(true);
+        if (BookSelectorWindow?.GetComponent<PopWindow>() is { } motion) motion.Show();
+        else BookSelectorWindow?.SetActive(true);
         ChannelSdk.Current.ShowInterstitial();
         S.OnSelectorOpen?.Invoke(this);
     }
 
-    public void CloseRecipeSelector() => BookSelectorWindow?.SetActive(false);
+    /// <summary>Closes the cookbook choice: it sinks away (the close button, the veil, the back key).</summary>
+    public void CloseRecipeSelector()
+    {
+        if (BookSelectorWindow?.GetComponent<PopWindow>() is { } motion) motion.Hide();
+        else BookSelectorWindow?.SetActive(false);
+    }
+
+    /// <summary>Puts the cookbook choice away at once: a book was taken, and the table goes on with it.</summary>
+    public void PutAwayRecipeSelector()
+    {
+        if (BookSelectorWindow?.GetComponent<PopWindow>() is { } motion) motion.HideNow();
+        else BookSelectorWindow?.SetActive(false);
+    }
 
     // ---- doors ----
 
@@ -355,7 +368,7 @@ public sealed class Mixes : Component
                 UpdateSlotInfo(MixValues[0]);
                 chooseRecipePanel?.SetActive(false);
                 nextButtonTap?.SetActive(false);
-                CloseRecipeSelector();
+                PutAwayRecipeSelector();
             }
             else
             {

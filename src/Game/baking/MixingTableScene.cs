@@ -227,10 +227,11 @@ public static class MixingTableScene
         var area = Node(TapAreaName, scene, parent, new Vector2(540, 1660), new Vector2(1080, 540));
         area.AddComponent(new Image { Color = Color.White.WithAlpha(0f), RaycastTarget = true, SortingOrder = TapOrder });
         area.AddComponent(new TapSurface());
-        var hint = Node("Hint", scene, area.Transform, new Vector2(372, -168), new Vector2(300, 130));
+        // Its pulse grows it by a few per cent: the label keeps clear of the screen's edge even then.
+        var hint = Node("Hint", scene, area.Transform, new Vector2(340, -168), new Vector2(300, 130));
         hint.AddComponent(new Pulse { Depth = 0.06f, Hz = 2.2f });
         Picture(scene, hint.Transform, "Hand", art?.FromSvg("table/tap_hand", MixingTableArt.TapHand()), new Vector2(-96, 0), new Vector2(90, 108), BarOrder + 2);
-        var label = GameUi.Text("Label", scene, hint.Transform, "", new Vector2(48, 0), new Vector2(210, 90), GameUi.Heading(50));
+        var label = GameUi.Text("Label", scene, hint.Transform, "", new Vector2(44, 0), new Vector2(190, 90), GameUi.Heading(50));
         LanguageLocalize.On(label, "Mix_Tap", FontMaterialPack.Heading, extra: true);
         label.SortingOrder = BarOrder + 2;
         area.SetActive(false);
@@ -310,17 +311,19 @@ public static class MixingTableScene
         var layer = GameUi.Layer("Layer", scene, root.Transform);
         var veil = Node("Veil", scene, layer.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
         veil.AddComponent(new Image { Color = Color.FromHex("#5A3A2E").WithAlpha(0.45f), RaycastTarget = true });
-        veil.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        veil.AddComponent(new Button { PressedScale = 1f }).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        var veilGroup = veil.AddComponent(new CanvasGroup());
 
         var panel = Node("Panel", scene, layer.Transform, new Vector2(540, 940), new Vector2(944, 900));
+        var panelGroup = panel.AddComponent(new CanvasGroup());
         panel.AddComponent(new Image { Sprite = art?.FromSvg("ui/panel_920x870", UiArt.Panel(920, 870)), RaycastTarget = true, PreserveAspect = true });
-        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(572, 140));
-        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_560_" + UiArt.Strawberry, UiArt.Button(560, 120, UiArt.Strawberry)), PreserveAspect = true });
-        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -6), new Vector2(500, 100), GameUi.Heading(64)),
+        var ribbon = Node("Ribbon", scene, panel.Transform, new Vector2(0, -425), new Vector2(600, 130));
+        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_600", UiArt.TitleRibbon(600)), PreserveAspect = true });
+        LanguageLocalize.On(GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -8), new Vector2(440, 90), GameUi.Heading(60)),
             "Cookbook_title", FontMaterialPack.Heading);
         var close = Node("Close", scene, panel.Transform, new Vector2(410, -376), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", MixingTableArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        close.AddComponent(new Button()).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
+        TapSound.On(close.AddComponent(new Button())).OnClick.AddListener(() => Mixes.instance?.CloseRecipeSelector());
         var hint = GameUi.Body(44, 24);
         LanguageLocalize.On(GameUi.Text("Hint", scene, panel.Transform, "", new Vector2(0, -310), new Vector2(760, 70), hint), "Mix_ChooseBook", FontMaterialPack.Plain, extra: true);
 
@@ -351,6 +354,7 @@ public static class MixingTableScene
                 LockedNode = locked, LockedPicture = ghostCover, PriceLabel = label, isUnlocked = i == 0,
             });
         }
+        root.AddComponent(new PopWindow { Panel = panel.Transform, PanelGroup = panelGroup, VeilGroup = veilGroup });
         root.SetActive(false);
         return (root, slots);
     }

@@ -31,6 +31,39 @@ public static class ArcadeArt
     public static string Hand() => UiArt.Svg(110, 130,
         "<path d=\"M40,12 q12,-8 20,4 v44 q10,-10 20,0 q12,-6 18,6 q10,-2 12,10 v24 q0,26 -30,30 h-22 q-22,-4 -32,-30 l-14,-30 q-4,-12 8,-14 q8,0 14,10 v-50 z\" fill=\"#FFF4E6\" stroke=\"" + Brown + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>");
 
+    /// <summary>
+    /// The arcade's room: a lavender wall with soft stripes, a garland of flags along the top, a panelled dado and a
+    /// wooden floor at the foot.
+    /// </summary>
+    public static string Wall(int w, int h)
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.Append("<rect width=\"").Append(w).Append("\" height=\"").Append(h).Append("\" fill=\"#EADFF7\"/>");
+        for (var x = 0; x < w; x += 96)
+            sb.Append("<rect x=\"").Append(x + 48).Append("\" width=\"48\" height=\"").Append(h).Append("\" fill=\"#F3ECFB\" opacity=\"0.7\"/>");
+        // The garland: a drooping string between the corners, flags of three colours on it.
+        sb.Append("<path d=\"M0,18 Q").Append(w / 2).Append(",96 ").Append(w).Append(",18\" stroke=\"").Append(Brown).Append("\" stroke-width=\"4\" fill=\"none\"/>");
+        string[] flags = ["#F6A5B8", "#BFE6D0", "#FFE08A"];
+        for (var i = 1; i < 12; i++)
+        {
+            var t = i / 12.0;
+            var x = w * t;
+            var y = (1 - t) * (1 - t) * 18 + 2 * (1 - t) * t * 96 + t * t * 18;
+            sb.Append(System.FormattableString.Invariant($"<path d=\"M{x - 26:F0},{y:F0} L{x + 26:F0},{y:F0} L{x:F0},{y + 52:F0} z\" fill=\"{flags[i % 3]}\" stroke=\"{Brown}\" stroke-width=\"4\" stroke-linejoin=\"round\"/>"));
+        }
+        // The dado: a darker band with rounded panels, its rail, then the floor.
+        var dado = h - 330;
+        sb.Append("<rect y=\"").Append(dado).Append("\" width=\"").Append(w).Append("\" height=\"150\" fill=\"#D9C9EE\"/>");
+        const int panels = 5, gap = 24;
+        var panelWidth = (w - gap * (panels + 1)) / panels;
+        for (var i = 0; i < panels; i++)
+            sb.Append("<rect x=\"").Append(gap + i * (panelWidth + gap)).Append("\" y=\"").Append(dado + 28).Append("\" width=\"").Append(panelWidth).Append("\" height=\"96\" rx=\"18\" fill=\"#E4D7F5\" stroke=\"#BFA9DD\" stroke-width=\"4\"/>");
+        sb.Append("<rect y=\"").Append(dado - 10).Append("\" width=\"").Append(w).Append("\" height=\"20\" fill=\"#F6B58E\" stroke=\"").Append(Brown).Append("\" stroke-width=\"5\"/>");
+        sb.Append("<rect y=\"").Append(h - 180).Append("\" width=\"").Append(w).Append("\" height=\"180\" fill=\"").Append(MicroArt.Wood).Append("\"/>");
+        sb.Append("<rect y=\"").Append(h - 186).Append("\" width=\"").Append(w).Append("\" height=\"12\" fill=\"#A66A43\"/>");
+        return UiArt.Svg(w, h, sb.ToString());
+    }
+
     public static string Tile(string fill) => UiArt.Panel(280, 250, fill);
 
     public static string Back() => UiArt.Svg(130, 130,

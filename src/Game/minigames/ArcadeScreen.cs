@@ -26,12 +26,14 @@ public sealed class ArcadeScreen : ISceneAddOn
         root.AddComponent(new Canvas { SortingOrder = 140 });
         var layer = GameUi.Layer("Layer", scene, root.Transform);
         var screen = GameUi.Node("Screen", scene, layer.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
-        var back = KitchenKit.Pic("Back", scene, screen.Transform, art, "arcade_wall", MicroArt.KitchenWall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
+        var back = KitchenKit.Pic("Back", scene, screen.Transform, art, "arcade_room", ArcadeArt.Wall(1080, 1920), Vector2.Zero, new Vector2(1080, 1920), tappable: true);
         back.PreserveAspect = false;
-        back.Color = Color.FromHex("#E4D7F5");
         // Opaque over the whole view: the bakery behind it is not drawn while the arcade shows.
         back.Opaque = true;
-        var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -800), new Vector2(700, 130), GameUi.Heading(96));
+        // The title wears the ribbon every window of the bakery wears.
+        var ribbon = GameUi.Node("TitleRibbon", scene, screen.Transform, new Vector2(0, -800), new Vector2(600, 130));
+        ribbon.AddComponent(new Image { Sprite = art?.FromSvg("ui/title_ribbon_600", UiArt.TitleRibbon(600)), PreserveAspect = true });
+        var title = GameUi.Text("Title", scene, screen.Transform, "", new Vector2(0, -808), new Vector2(440, 90), GameUi.Heading(64));
         LanguageLocalize.On(title, "Arcade_Title", FontMaterialPack.Heading, extra: true);
 
         var manager = root.AddComponent(new MinigameManager { Screen = screen });

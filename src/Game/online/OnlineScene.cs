@@ -62,7 +62,7 @@ public static class OnlineScene
             "CrossPromo_Title", FontMaterialPack.Heading, extra: true);
         var close = GameUi.Node("Close", scene, panelGo.Transform, new Vector2(w / 2f - 30, -h / 2f + 40), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", LanguageArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        var closeButton = close.AddComponent(new Button());
+        var closeButton = TapSound.On(close.AddComponent(new Button()));
 
         // The strip: three banners side by side.
         var strip = GameUi.Node("Strip", scene, panelGo.Transform, new Vector2(0, -h / 2f + 190), new Vector2(w, 110));
@@ -120,7 +120,7 @@ public static class OnlineScene
         var open = pictureGo.AddComponent(new Button { PressedScale = 1f });
         var close = GameUi.Node("Close", scene, card.Transform, new Vector2(340, -680), new Vector2(120, 126));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_button", LanguageArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        var closeButton = close.AddComponent(new Button());
+        var closeButton = TapSound.On(close.AddComponent(new Button()));
         var get = GameUi.Node("Get", scene, card.Transform, new Vector2(0, 700), new Vector2(432, 150));
         get.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_420_" + UiArt.Mint, UiArt.Button(420, 130, UiArt.Mint)), RaycastTarget = true, PreserveAspect = true });
         LanguageLocalize.On(GameUi.Text("Label", scene, get.Transform, "", new Vector2(0, -6), new Vector2(380, 110), GameUi.Heading(56)),

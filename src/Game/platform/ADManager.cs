@@ -102,6 +102,7 @@ public sealed class ADManager : Component, IClientEventListener
     private static GameObject Notice(Scene scene, Transform layer, CodeArt? art, ADManager manager, string name, string titleRow, string textRow, string? fill)
     {
         var root = GameUi.Node(name, scene, layer, new Vector2(540, 960), new Vector2(1080, 1920));
+        root.AddComponent(new PopIn());
         var veil = GameUi.Node("Veil", scene, root.Transform, Vector2.Zero, new Vector2(1080, 1920));
         veil.AddComponent(new Image { Color = GameUi.TextBrown.WithAlpha(0.3f), RaycastTarget = true });
         veil.AddComponent(new Button { PressedScale = 1f }).OnClick.AddListener(() => root.SetActive(false));

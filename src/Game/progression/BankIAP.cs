@@ -62,7 +62,7 @@ public sealed class BankIAP : Component
         set => BrindleSave.Store.SetInt(AdNumberKey, value < 0 ? 2 : Math.Min(value, 2));
     }
 
-    public bool IsOpen => window?.ActiveSelf ?? false;
+    public bool IsOpen => DailyWindowKit.IsShown(window);
 
     private static DateTime Now => DateEvents.CorrectedNow;
 
@@ -117,8 +117,7 @@ public sealed class BankIAP : Component
 
     public void Close()
     {
-        window?.SetActive(false);
-        if (window != null) DailyWindowKit.Closed(window);
+        if (window != null) DailyWindowKit.PutAway(window);
     }
 
     /// <summary>Every label and which buttons are offered, from the dates.</summary>
@@ -308,9 +307,12 @@ public sealed class BankIAP : Component
         Row(scene, panel, art, "FreeRow", -300, "ui/gift_box", DailyArt.GiftBox(), "Bank_FreeGift", FreeCoins, out var freeCount);
         var (free, _) = DailyWindowKit.TextButton(scene, panel, art, "FreeButton", new Vector2(260, -300), 250, UiArt.Mint, "General_Free", size: 46);
 
-        Row(scene, panel, art, "ServedRow", -100, "ui/coin_pile", DailyArt.CoinPile(), "Bank_ServedToday", ServedCoins, out var servedCount);
-        var (served, _) = DailyWindowKit.TextButton(scene, panel, art, "ServedButton", new Vector2(120, -60), 200, UiArt.Mint, "General_Free", size: 40);
-        var (twice, _) = DailyWindowKit.TextButton(scene, panel, art, "DoubleButton", new Vector2(320, -60), 200, UiArt.Strawberry, "Bank_DoubleIt", extra: true, size: 36);
+        Row(scene, panel, art, "ServedRow", -100, "ui/coin_pile", DailyArt.CoinPile(), "Bank_ServedToday", ServedCoins, out var servedCount, countX: -10);
+        // Two answers share the row: side by side right of the count (moved in a little), each inside the row's edge.
+        var (served, _) = DailyWindowKit.TextButton(scene, panel, art, "ServedButton", new Vector2(142, -100), 166, UiArt.Mint, "General_Free", size: 40);
+        var (twice, twiceLabel) = DailyWindowKit.TextButton(scene, panel, art, "DoubleButton", new Vector2(326, -100), 176, UiArt.Strawberry, "Bank_DoubleIt", extra: true, size: 36);
+        // Its words stay on one line and shrink instead, as on the buttons beside it.
+        twiceLabel.Style = twiceLabel.Style with { Wrap = false };
 
         Row(scene, panel, art, "VideoRow", 100, "ui/video_icon", DailyArt.VideoIcon(), "Bank_WatchVideo", VideoCoins, out var adCount);
         var (video, _) = DailyWindowKit.TextButton(scene, panel, art, "VideoButton", new Vector2(260, 100), 250, UiArt.Strawberry, "Tip_Accept", extra: true, size: 46);
@@ -348,7 +350,7 @@ public sealed class BankIAP : Component
         });
     }
 
-    private static void Row(Scene scene, Transform panel, CodeArt? art, string name, float y, string key, string svg, string titleRow, int coins, out Label count)
+    private static void Row(Scene scene, Transform panel, CodeArt? art, string name, float y, string key, string svg, string titleRow, int coins, out Label count, float countX = 40)
     {
         var row = GameUi.Node(name, scene, panel, new Vector2(0, y), new Vector2(820, 180));
         row.AddComponent(new Image { Sprite = art?.FromSvg("ui/bank_row", DailyArt.BankRow()), PreserveAspect = true });
@@ -357,6 +359,6 @@ public sealed class BankIAP : Component
         var title = GameUi.Text("Title", scene, row.Transform, "", new Vector2(-100, -40), new Vector2(320, 60), GameUi.Body(40, 20));
         LanguageLocalize.On(title, titleRow, FontMaterialPack.Plain, extra: titleRow.StartsWith("Bank_", StringComparison.Ordinal) && titleRow != "Bank_WIndowName");
         GameUi.Text("Coins", scene, row.Transform, Inventory.GetEmojiCode(eCurrencyType.coin) + GemDogRules.Price(coins), new Vector2(-140, 30), new Vector2(240, 60), GameUi.Body(44, 22));
-        count = GameUi.Text("Count", scene, row.Transform, "", new Vector2(40, 30), new Vector2(120, 56), GameUi.Body(38, 20));
+        count = GameUi.Text("Count", scene, row.Transform, "", new Vector2(countX, 30), new Vector2(100, 56), GameUi.Body(38, 20));
     }
 }

@@ -48,11 +48,7 @@ public static class DailyArt
     public static readonly string[] AwningStripes = ["#F59BBE", "#7DD3A8", "#FFD66B", "#BFE0F2", "#D9C6F0"];
 
     /// <summary>The ribbon a window's heading sits on.</summary>
-    public static string Ribbon() => S(
-        "<path d=\"M30,40 L0,66 L30,92 L70,92 L70,40 Z\" fill=\"#C9578A\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
-        "<path d=\"M530,40 L560,66 L530,92 L490,92 L490,40 Z\" fill=\"#C9578A\" stroke=\"" + B + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
-        "<rect x=\"40\" y=\"16\" width=\"480\" height=\"96\" rx=\"36\" fill=\"" + UiArt.Strawberry + "\" stroke=\"" + B + "\" stroke-width=\"6\"/>" +
-        "<rect x=\"80\" y=\"26\" width=\"400\" height=\"16\" rx=\"8\" fill=\"" + Hi + "\" opacity=\"0.4\"/>", 560, 130);
+    public static string Ribbon() => UiArt.TitleRibbon(560);
 
     /// <summary>The round close button with its cross.</summary>
     public static string CloseButton() => S(

@@ -86,7 +86,7 @@ public sealed class DailyReward : Component
 
     public static bool CanGetReward => DateEvents.GetDate(DailyRewardKey) < DateEvents.CorrectedNow;
 
-    public bool IsOpen => DailyWindow?.ActiveSelf ?? false;
+    public bool IsOpen => DailyWindowKit.IsShown(DailyWindow);
 
     protected override void Awake()
     {
@@ -199,11 +199,7 @@ public sealed class DailyReward : Component
     /// <summary>Closes the window.</summary>
     public void OnExit()
     {
-        if (DailyWindow != null)
-        {
-            DailyWindow.SetActive(false);
-            DailyWindowKit.Closed(DailyWindow);
-        }
+        if (DailyWindow != null) DailyWindowKit.PutAway(DailyWindow);
         if (BrindleSave.Store.GetInt(KitchenSelectorKey) == 0) button?.OnClick.Invoke();
         ChannelSdk.Current.HideNativeAd();
     }

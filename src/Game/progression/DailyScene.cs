@@ -44,7 +44,7 @@ public static class DailyScene
     {
         var go = GameUi.Node(name, scene, layer, at, new Vector2(124, 130));
         go.AddComponent(new Image { Sprite = art?.FromSvg(key, svg), RaycastTarget = true, PreserveAspect = true });
-        var button = go.AddComponent(new Button());
+        var button = TapSound.On(go.AddComponent(new Button()));
         NewBadge(scene, go.Transform, art);
         return button;
     }
@@ -151,20 +151,20 @@ public static class DailyScene
     {
         var sceneOffer = GameUi.Node("SceneAdOffer", scene, layer, new Vector2(1000, 1330), new Vector2(130, 130));
         sceneOffer.AddComponent(new Image { Sprite = art?.FromSvg("ui/video_icon", DailyArt.VideoIcon()), RaycastTarget = true, PreserveAspect = true });
-        var sceneButton = sceneOffer.AddComponent(new Button());
+        var sceneButton = TapSound.On(sceneOffer.AddComponent(new Button()));
         sceneOffer.AddComponent(new Bob { Amplitude = 10f, Hz = 0.6f });
         sceneOffer.SetActive(false);
         var sceneAd = new GameObject("SceneAd", scene, layer).AddComponent(new SceneAd { ADObject = sceneOffer, button = sceneButton });
 
         var cookie = GameUi.Node("CookieOffer", scene, layer, new Vector2(84, 640), new Vector2(130, 130));
         cookie.AddComponent(new Image { Sprite = art?.FromSvg("ui/cookie_offer", CookieArt()), RaycastTarget = true, PreserveAspect = true });
-        var cookieButton = cookie.AddComponent(new Button());
+        var cookieButton = TapSound.On(cookie.AddComponent(new Button()));
         cookie.AddComponent(new Bob { Amplitude = 6f, Hz = 0.5f });
         var cookieAd = new GameObject("CookieAd", scene, layer).AddComponent(new CookieAdBehaviour { rewardedAdObject = cookie, button = cookieButton });
 
         var dream = GameUi.Node("DreamOffer", scene, layer, new Vector2(330, 440), new Vector2(170, 130));
         dream.AddComponent(new Image { Sprite = art?.FromSvg("ui/dream_offer", DreamArt()), RaycastTarget = true, PreserveAspect = true });
-        var dreamButton = dream.AddComponent(new Button());
+        var dreamButton = TapSound.On(dream.AddComponent(new Button()));
         dream.AddComponent(new Bob { Amplitude = 8f, Hz = 0.35f });
         dream.SetActive(false);
         var dreamAd = new GameObject("DreamAD", scene, layer).AddComponent(new DreamAD { ADObject = dream, button = dreamButton });

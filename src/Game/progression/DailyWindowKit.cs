@@ -36,7 +36,8 @@ public static class DailyWindowKit
         LanguageLocalize.On(title, titleRow, FontMaterialPack.Heading, extra: extraTitle);
         var close = GameUi.Node("Close", scene, panel.Transform, new Vector2(w / 2f - 20, -h / 2f + 20), new Vector2(110, 116));
         close.AddComponent(new Image { Sprite = art?.FromSvg("ui/close_round", DailyArt.CloseButton()), RaycastTarget = true, PreserveAspect = true });
-        var button = close.AddComponent(new Button());
+        var button = TapSound.On(close.AddComponent(new Button()));
+        root.AddComponent(new PopIn());
         root.SetActive(false);
         return new Window(root, panel, title, button);
     }
@@ -48,17 +49,29 @@ public static class DailyWindowKit
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + I(w) + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, "", new Vector2(0, -6), new Vector2(w - 36, 96), GameUi.Heading(size));
         if (row != null) LanguageLocalize.On(label, row, FontMaterialPack.Heading, extra: extra);
-        return (go.AddComponent(new Button()), label);
+        return (TapSound.On(go.AddComponent(new Button())), label);
     }
 
     public static void Opened(GameObject window)
     {
+        window.GetComponent<PopIn>()?.Reopen();
         S.Open.Remove(window);
         S.Open.Add(window);
         window.Transform.SetAsLastSibling();
     }
 
     public static void Closed(GameObject window) => S.Open.Remove(window);
+
+    /// <summary>Plays a daily window out and puts it away; from now on it counts as closed.</summary>
+    public static void PutAway(GameObject window)
+    {
+        Closed(window);
+        if (window.GetComponent<PopIn>() is { } pop) pop.PlayOut();
+        else window.SetActive(false);
+    }
+
+    /// <summary>Shown and not on its way out.</summary>
+    public static bool IsShown(GameObject? window) => window is { ActiveSelf: true } && window.GetComponent<PopIn>() is not { Closing: true };
 
     /// <summary>Whether any daily window is open.</summary>
     public static bool AnyOpen

@@ -56,6 +56,7 @@ public static class ExperienceHud
         var window = GameUi.Layer("Window", scene, root.Transform);
         var veil = GameUi.Node("Veil", scene, window.Transform, new Vector2(540, 960), new Vector2(1080, 1920));
         veil.AddComponent(new Image { Color = Color.FromHex(UiArt.Brown).WithAlpha(0.45f), RaycastTarget = true });
+        window.AddComponent(new PopIn());
         var panel = GameUi.Node("Panel", scene, window.Transform, new Vector2(540, 900), new Vector2(904, 1030));
         var panelImage = panel.AddComponent(new Image { PreserveAspect = true, RaycastTarget = true });
         var ribbon = GameUi.Node("Ribbon", scene, panel.Transform, new Vector2(0, -490), new Vector2(612, 140));

@@ -184,7 +184,7 @@ public sealed class GemDogUI : Component
 
     public bool SoldOut => CurrentSaleID >= SaleProducts.Count;
 
-    public bool IsOpen => window?.ActiveSelf ?? false;
+    public bool IsOpen => DailyWindowKit.IsShown(window);
 
     protected override bool WantsTicks => false;
 
@@ -216,8 +216,7 @@ public sealed class GemDogUI : Component
 
     public void Close()
     {
-        window?.SetActive(false);
-        if (window != null) DailyWindowKit.Closed(window);
+        if (window != null) DailyWindowKit.PutAway(window);
     }
 
     public void DrawStore()

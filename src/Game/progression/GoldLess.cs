@@ -21,6 +21,8 @@ public sealed class GoldLess : Component
     /// <summary>The veil behind the panel; tapping it closes the window.</summary>
     public Button? veil;
     public Label? tiptext;
+    /// <summary>The coin over the text, for the notices about coins.</summary>
+    public GameObject? coinIcon;
     public Action? adAction;
 
     // Class-wide state of the running game (see GameState).
@@ -48,9 +50,11 @@ public sealed class GoldLess : Component
         veil?.OnClick.AddListener(Hide);
     }
 
-    public void Open(string text, Action? action, bool offer)
+    /// <summary>Shows <paramref name="text"/>; the coin over it only when the notice is about coins.</summary>
+    public void Open(string text, Action? action, bool offer, bool coin = true)
     {
         adAction = action;
+        coinIcon?.SetActive(coin);
         if (tiptext != null)
         {
             tiptext.UpdateText(text);
@@ -92,8 +96,9 @@ public sealed class GoldLess : Component
         var text = GameUi.Text("Text", scene, panel.Transform, "", new Vector2(0, TextOfferY), new Vector2(640, 230), GameUi.Body(52, 28));
         var ad = Button(scene, panel.Transform, art, "AdButton", "Tip_Accept", new Vector2(110, 150), UiArt.Mint, 330);
         var no = Button(scene, panel.Transform, art, "NoButton", null, new Vector2(-200, 150), UiArt.Strawberry, 150);
+        root.AddComponent(new PopIn());
         root.SetActive(false);
-        return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text });
+        return Current = root.AddComponent(new GoldLess { adButton = ad, noButton = no, veil = veil, tiptext = text, coinIcon = coin });
     }
 
     /// <summary>A button with the Extra text <paramref name="captionRow"/> on it, or a cross when there is none.</summary>
@@ -103,6 +108,6 @@ public sealed class GoldLess : Component
         go.AddComponent(new Image { Sprite = art?.FromSvg("ui/button_" + w + "_" + fill, UiArt.Button(w, 120, fill)), RaycastTarget = true, PreserveAspect = true });
         var label = GameUi.Text("Label", scene, go.Transform, captionRow == null ? "×" : "", new Vector2(0, -6), new Vector2(w - 30, 100), GameUi.Heading(58));
         if (captionRow != null) LanguageLocalize.On(label, captionRow, FontMaterialPack.Heading, extra: true);
-        return go.AddComponent(new Button());
+        return TapSound.On(go.AddComponent(new Button()));
     }
 }

@@ -137,10 +137,7 @@ public static class KeepsakeArt
     }
 
     /// <summary>A ribbon banner for a short heading.</summary>
-    public static string Ribbon(int w, int h, string fill = UiArt.Strawberry) => UiArt.Svg(w, h,
-        "<path d=\"M4," + F(h * 0.3f) + " L" + F(h * 0.5f) + "," + F(h * 0.3f) + " L" + F(h * 0.5f) + "," + F(h - 6) + " L4," + F(h - 6) + " L" + F(h * 0.25f) + "," + F(h * 0.65f) + " Z\" fill=\"" + HexColor.Mix(fill, "#6E4470", 0.3f) + "\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
-        "<path d=\"M" + F(w - 4) + "," + F(h * 0.3f) + " L" + F(w - h * 0.5f) + "," + F(h * 0.3f) + " L" + F(w - h * 0.5f) + "," + F(h - 6) + " L" + F(w - 4) + "," + F(h - 6) + " L" + F(w - h * 0.25f) + "," + F(h * 0.65f) + " Z\" fill=\"" + HexColor.Mix(fill, "#6E4470", 0.3f) + "\" stroke=\"" + B + "\" stroke-width=\"4\" stroke-linejoin=\"round\"/>" +
-        "<rect x=\"" + F(h * 0.35f) + "\" y=\"4\" width=\"" + F(w - h * 0.7f) + "\" height=\"" + F(h * 0.74f) + "\" rx=\"12\" fill=\"" + fill + "\" stroke=\"" + B + "\" stroke-width=\"5\"/>");
+    public static string Ribbon(int w, string fill = UiArt.Strawberry) => UiArt.TitleRibbon(w, fill);
 
     /// <summary>A soft slot for a keepsake in the log and on the album page.</summary>
     public static string Slot(int size) => UiArt.Svg(size, size,

@@ -252,7 +252,7 @@ public static class KeepsakeScreens
         var book = GameUi.Node("Book", scene, root.Transform, new Vector2(0, -20), new Vector2(1024, 1510));
         book.AddComponent(new Image { Sprite = art.FromSvg("ui/album_book", KeepsakeArt.Book(1000, 1480)), RaycastTarget = true });
         var titleRibbon = GameUi.Node("TitleRibbon", scene, book.Transform, new Vector2(0, -636), new Vector2(660, 130));
-        titleRibbon.AddComponent(new Image { Sprite = art.FromSvg("ui/ribbon_660", KeepsakeArt.Ribbon(660, 130)), PreserveAspect = true });
+        titleRibbon.AddComponent(new Image { Sprite = art.FromSvg("ui/title_ribbon_660", KeepsakeArt.Ribbon(660)), PreserveAspect = true });
         var title = GameUi.Text("Title", scene, titleRibbon.Transform, "", new Vector2(0, -12), new Vector2(560, 90), GameUi.Heading(60));
         var avatar = GameUi.Node("Avatar", scene, book.Transform, new Vector2(-270, -390), new Vector2(250, 250)).AddComponent(new Image { PreserveAspect = true });
 
@@ -302,7 +302,7 @@ public static class KeepsakeScreens
         var mementoWindow = memento.AddComponent(new MementoWindow { MementoRenderer = mementoPic, PuzzlePieces = pieces });
 
         var banner = GameUi.Node("PieceBanner", scene, book.Transform, new Vector2(0, -150), new Vector2(700, 130));
-        banner.AddComponent(new Image { Sprite = art.FromSvg("ui/ribbon_mint_700", KeepsakeArt.Ribbon(700, 130, UiArt.Mint)), PreserveAspect = true });
+        banner.AddComponent(new Image { Sprite = art.FromSvg("ui/title_ribbon_mint_700", KeepsakeArt.Ribbon(700, UiArt.Mint)), PreserveAspect = true });
         var bannerText = GameUi.Text("Text", scene, banner.Transform, "", new Vector2(0, -12), new Vector2(560, 90), GameUi.Heading(54));
         LanguageLocalize.On(bannerText, "Memento_NewPiece", FontMaterialPack.Heading, extra: true);
         banner.AddComponent(new Pulse());
@@ -502,7 +502,7 @@ public static class KeepsakeScreens
     private static GameObject Ribbon(Scene scene, Transform parent, CodeArt art, Vector2 at, int width, string row)
     {
         var ribbon = GameUi.Node("Ribbon", scene, parent, at, new Vector2(width, 130));
-        ribbon.AddComponent(new Image { Sprite = art.FromSvg("ui/ribbon_" + width, KeepsakeArt.Ribbon(width, 130)), PreserveAspect = true });
+        ribbon.AddComponent(new Image { Sprite = art.FromSvg("ui/title_ribbon_" + width, KeepsakeArt.Ribbon(width)), PreserveAspect = true });
         var label = GameUi.Text("Title", scene, ribbon.Transform, "", new Vector2(0, -12), new Vector2(width - 160, 90), GameUi.Heading(58));
         LanguageLocalize.On(label, row, FontMaterialPack.Heading, extra: true);
         return ribbon;

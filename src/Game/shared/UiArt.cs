@@ -34,6 +34,21 @@ public static class UiArt
             "<rect x=\"" + I(r / 2 + 6) + "\" y=\"14\" width=\"" + I(w - r) + "\" height=\"" + I(h / 5) + "\" rx=\"" + I(h / 10) + "\" fill=\"#FFFDF7\" opacity=\"0.4\"/>");
     }
 
+    /// <summary>
+    /// The title ribbon every window of the bakery wears over its top edge: a rounded band in
+    /// <paramref name="fill"/> with a highlight, and a folded flap at each end in the band's darker lip colour.
+    /// <paramref name="w"/> x 130 reference units; the title sits in the band, 70 units in from each end.
+    /// </summary>
+    public static string TitleRibbon(int w, string fill = Strawberry)
+    {
+        var flap = HexColor.Mix(fill, "#6E4470", 0.3f);
+        return Svg(w, 130,
+            "<path d=\"M30,40 L0,66 L30,92 L70,92 L70,40 Z\" fill=\"" + flap + "\" stroke=\"" + Brown + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
+            "<path d=\"M" + I(w - 30) + ",40 L" + I(w) + ",66 L" + I(w - 30) + ",92 L" + I(w - 70) + ",92 L" + I(w - 70) + ",40 Z\" fill=\"" + flap + "\" stroke=\"" + Brown + "\" stroke-width=\"5\" stroke-linejoin=\"round\"/>" +
+            "<rect x=\"40\" y=\"16\" width=\"" + I(w - 80) + "\" height=\"96\" rx=\"36\" fill=\"" + fill + "\" stroke=\"" + Brown + "\" stroke-width=\"6\"/>" +
+            "<rect x=\"80\" y=\"26\" width=\"" + I(w - 160) + "\" height=\"16\" rx=\"8\" fill=\"#FFFDF7\" opacity=\"0.4\"/>");
+    }
+
     /// <summary>The arcade button: a round strawberry button with a little game pad on it.</summary>
     public static string ArcadeButton() => Svg(150, 160,
         "<circle cx=\"75\" cy=\"84\" r=\"66\" fill=\"" + HexColor.Mix(Strawberry, "#6E4470", 0.3f) + "\" stroke=\"" + Brown + "\" stroke-width=\"5\"/>" +

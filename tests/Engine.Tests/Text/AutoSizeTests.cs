@@ -25,10 +25,32 @@ public class AutoSizeTests
             Assert.Equal(style.MinSize, m.FontSize);
         if (m.Fits && m.FontSize < style.MaxSize)
         {
-            // A little larger no longer fits: the search did not settle low.
-            var larger = style with { AutoSize = false, Size = m.FontSize + 0.5f };
-            Assert.False(TextRasterizer.Measure(text, larger, boxW, boxH).Fits);
+            // A little larger no longer fits with its words whole: the search did not settle low.
+            var larger = TextRasterizer.Measure(text, style with { AutoSize = false, Size = m.FontSize + 0.5f }, boxW, boxH);
+            Assert.False(larger.Fits && !larger.SplitWord);
         }
+    }
+
+    [Theory]
+    [InlineData("Tagesgeschenk", 260f, 80f)]
+    [InlineData("Unbelievably", 120f, 200f)]
+    [InlineData("Daily Tagesgeschenk", 300f, 120f)]
+    public void AWordTooWideForTheBoxShrinksWholeRatherThanSplitting(string text, float boxW, float boxH)
+    {
+        var m = TextRasterizer.Measure(text, Auto, boxW, boxH);
+        Assert.True(m.Fits);
+        Assert.False(m.SplitWord, text + " was split at size " + m.FontSize);
+        // At the largest size the word alone would have had to be split, which is what shrinking avoids.
+        Assert.True(TextRasterizer.Measure(text, Auto with { AutoSize = false, Size = Auto.MaxSize }, boxW, boxH).SplitWord);
+    }
+
+    [Fact]
+    public void AWordTooWideEvenAtTheSmallestSizeIsSplitAtTheLargestSizeThatFits()
+    {
+        var m = TextRasterizer.Measure("Donaudampfschifffahrtsgesellschaft", Auto, 60f, 400f);
+        Assert.True(m.SplitWord);
+        Assert.True(m.Fits);
+        Assert.True(m.FontSize > Auto.MinSize, "the split word did not keep the largest size that fits");
     }
 
     [Fact]

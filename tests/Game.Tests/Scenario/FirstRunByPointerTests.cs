@@ -96,7 +96,7 @@ public class FirstRunByPointerTests
     private static string? Current() => TutorialManager.CurrentBlock?.GameObject.Name;
 
     /// <summary>Plays until the intro is done (or the step <paramref name="until"/> runs); false when it got stuck.</summary>
-    private static bool PlayIntro(TestGame world, List<string> seen, string? shots, string? until = null)
+    internal static bool PlayIntro(TestGame world, List<string> seen, string? shots, string? until = null, Action<string>? shot = null)
     {
         var host = world.Host;
         var deadline = host.Elapsed + 240;
@@ -109,6 +109,7 @@ public class FirstRunByPointerTests
                 if (step == until) return true;
                 host.RunFor(0.8);
                 if (shots != null) Shots.Save(host, shots + step.Replace("Intro_", "", StringComparison.Ordinal).ToLowerInvariant());
+                shot?.Invoke(step);
             }
             if (TutorialManager.isTutorialOver && step == null && host.Elapsed > 1) return until == null;
             if (SendLineAway(host)) continue;

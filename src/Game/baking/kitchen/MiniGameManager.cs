@@ -113,7 +113,7 @@ public sealed class MiniGameManager : Component
         var refusal = CanStart();
         if (refusal != Refusal.None)
         {
-            CanvasManager.instance?.OpenGoldLess(RefusalText(refusal), null, offer: false);
+            CanvasManager.instance?.OpenGoldLess(RefusalText(refusal), null, offer: false, coin: false);
             return refusal;
         }
         IngredientType = RecipeID;
