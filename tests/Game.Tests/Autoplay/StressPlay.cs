@@ -124,6 +124,15 @@ public sealed class StressPlay : IDisposable
             _calm = _random.NextDouble() < CalmShare;
             _spellEnds = _simulated + SpellSeconds * (_calm ? 2 : 1);
         }
+        // A kitchen run not yet seen to its new bun is left to finish.
+        if (MiniGameManager.instance is { IsDestroyed: false, RunOpen: true } && !Screens.Seen.Contains(StressScreens.NewBunCard)) return;
+        // A screen not seen yet that only a particular moment shows (the arcade at its menu, the bell with a short
+        // purse, an owned trinket in the album): the hand goes for it while the moment lasts.
+        if (_random.NextDouble() < 0.02 && GoForWhatIsLeft())
+        {
+            CarelessActions++;
+            return;
+        }
         // Calm or not, the hand now and then goes for something it has not tried yet.
         // (more often while the shop is shut: the arcade is open to it only then).
         if (_random.NextDouble() < (ClientsManager.isShopOpen ? 0.004 : 0.015))
@@ -252,6 +261,147 @@ public sealed class StressPlay : IDisposable
         if (canvas?.daily?.Bell is { IsDestroyed: false } bell && bell.GameObject.ActiveInHierarchy && !canvas.AnyWindowShown()) _host.Tap(bell.GameObject);
     }
 
+    /// <summary>
+    /// A trip to a screen not seen yet that needs its moment: a game of the arcade's menu not played yet, the bell
+    /// rung (with the coins, or short of them for its tip), a price the purse is short of (the tip window), the coin
+    /// bank's notice of a gift already taken, the story of an owned trinket in the album, a window of the menu.
+    /// False when none of them can be gone for now.
+    /// </summary>
+    private bool GoForWhatIsLeft()
+    {
+        if (CanvasManager.instance is not { IsDestroyed: false } canvas || !Inventory.DataLoaded) return false;
+        var seen = Screens.Seen;
+        var unplayed = Enum.GetValues<eMicroTypes>().Where(k => !seen.Contains(StressScreens.MicroGame(k))).ToList();
+        if (unplayed.Count > 0 && MinigameManager.instance is { IsDestroyed: false, IsOpen: true } arcade)
+        {
+            if (arcade is { FreeGame: null, CurrentGame: < 0, selector: { ActiveSelf: true } tiles })
+            {
+                if (tiles.Transform.Find("Micro_" + unplayed[_random.Range(0, unplayed.Count)]) is not { } tile || !tile.GameObject.ActiveInHierarchy) return false;
+                _host.Tap(tile.GameObject);
+                Steps(6);
+                return true;
+            }
+            // A game already seen gives way to the menu.
+            var onShow = arcade.FreeGame != null ? StressScreens.MicroGame(arcade.FreeGame.Kind)
+                : arcade.CurrentGame == MinigameManager.BallGame ? StressScreens.BallGame : StressScreens.WhackABun;
+            if (!seen.Contains(onShow) || arcade.CloseButton is not { ActiveInHierarchy: true } back) return false;
+            _host.Tap(back);
+            Steps(3);
+            return true;
+        }
+        var free = !canvas.AnyWindowShown() && !KeepsakeWindow.AnyOpen && !canvas.ClockTipOpen && FirstIn.Adverts?.Showing == null &&
+                   MiniGameManager.instance is not { RunOpen: true } && MinigameManager.instance is not { IsOpen: true } && TutorialManager.isTutorialOver;
+        if (!free) return false;
+        var coins = Inventory.GetCoinCount();
+        // The shop shut: the bell, rung with the coins or tapped short of them.
+        if (!ClientsManager.isShopOpen && canvas.daily?.Bell is { IsDestroyed: false } bell && bell.GameObject.ActiveInHierarchy &&
+            canvas.daily.Ringing is { Ringing: false } && !TutorialManager.isSecondTutorial &&
+            (coins < ClientsManager.BellPrice ? !seen.Contains(StressScreens.ClockTip) : !seen.Contains(StressScreens.BellRung)))
+        {
+            _host.Tap(bell.GameObject);
+            Steps(6);
+            return true;
+        }
+        // ... and the arcade's door, for a game not played yet.
+        if (unplayed.Count > 0 && !ClientsManager.isShopOpen && canvas.MiniGameButton is { ActiveInHierarchy: true } door)
+        {
+            _host.Tap(door);
+            Steps(10);
+            return true;
+        }
+        // A price the purse is short of: the next cookbook, or else a wardrobe surprise.
+        if (!seen.Contains(StressScreens.WindowName(UIWindow.Tip)))
+        {
+            if (Recipes.GetTotalUnlockedBooks() < Recipes.TotalRecipes && coins < Recipes.bookPrice && DailyVideoAllowance.Cookbook.Left &&
+                OpenFromMenu(ProgressionScreens.CookbooksEntry))
+            {
+                if (_host.Runtime.Scenes.Find(ProgressionScreens.ShelfScreenName + "/Window/Panel/PriceRow/" + ProgressionScreens.BuyButtonName) is { ActiveInHierarchy: true } buy) _host.Tap(buy);
+                Steps(6);
+                return true;
+            }
+            if (coins < VanityStoreDrawer.Prices.Min() && DailyVideoAllowance.Wardrobe.Left && OpenFromMenu(ProgressionScreens.WardrobeEntry))
+            {
+                if (canvas.Window(UIWindow.Wardrobe)?.GetComponentsInChildren<VanityStoreDrawer>().FirstOrDefault(d => d.PurchaseButton is { GameObject.ActiveInHierarchy: true }) is { PurchaseButton: { } surprise })
+                    _host.Tap(surprise.GameObject);
+                Steps(6);
+                return true;
+            }
+        }
+        // The coin bank's gift for customers served, asked for twice: the second time (or the first, short of
+        // customers) says why not.
+        if (!seen.Contains(StressScreens.AdvertNotice) && OpenFromMenu("Bank"))
+        {
+            for (var i = 0; i < 2; i++)
+                if (canvas.daily?.Bank.servedButton is { GameObject.ActiveInHierarchy: true } served)
+                {
+                    _host.Tap(served.GameObject);
+                    Steps(4);
+                }
+            return true;
+        }
+        // An owned trinket of this kitchen, found in the album page by page, and tapped for its story.
+        if (!seen.Contains(StressScreens.WindowName(UIWindow.TrinketDescription)) && KeepsakeScreens.Album is { IsDestroyed: false } album)
+        {
+            var owned = new List<(int Page, int Item)>();
+            foreach (var client in ClientsGifts.RegularClients)
+                for (var g = 0; g < album.trinketsImages.Length; g++)
+                    if (ClientsGifts.IsTrinketUnlocked(client, g)) owned.Add((client, g));
+            if (owned.Count > 0 && OpenFromMenu(KeepsakeScreens.AlbumButtonName))
+            {
+                var (page, item) = owned[_random.Range(0, owned.Count)];
+                for (var i = 0; i < 40 && album.IsOpen && album.descriptions is { GameObject.ActiveSelf: false }; i++)
+                {
+                    if (album.CurrentPage == page)
+                    {
+                        if (album.trinketsParent?.Transform.Find("Trinket_" + item) is { } trinket && trinket.GameObject.ActiveInHierarchy) _host.Tap(trinket.GameObject);
+                        Steps(2);
+                        continue;
+                    }
+                    // The pages go round (the group picture, then each customer): the shorter way.
+                    var ahead = (page - album.CurrentPage + PhotographManager.MaxPage + 1) % (PhotographManager.MaxPage + 1);
+                    var arrow = ahead <= (PhotographManager.MaxPage + 1) / 2 ? album.nextButton : album.previousButton;
+                    if (arrow is not { GameObject.ActiveInHierarchy: true }) break;
+                    _host.Tap(arrow.GameObject);
+                }
+                Steps(4);
+                return true;
+            }
+        }
+        // A window of the menu not seen yet.
+        (string Entry, UIWindow Window)[] entries =
+        [
+            (MainMenu.SettingsEntry, UIWindow.Settings), ("Bank", UIWindow.CoinBank), ("DailyReward", UIWindow.DailyReward),
+            (KeepsakeScreens.AlbumButtonName, UIWindow.PhotoAlbum), (KeepsakeScreens.GiftLogButtonName, UIWindow.GiftLog),
+            (ProgressionScreens.KitchensEntry, UIWindow.KitchenSelector), (ProgressionScreens.CookbooksEntry, UIWindow.CookbookShelf),
+            (ProgressionScreens.WardrobeEntry, UIWindow.Wardrobe),
+        ];
+        foreach (var (entry, window) in entries)
+            if (!seen.Contains(StressScreens.WindowName(window)) && OpenFromMenu(entry))
+            {
+                Steps(6);
+                return true;
+            }
+        if (!seen.Contains(StressScreens.WindowName(UIWindow.CookBook)) && OpenFromMenu(ProgressionScreens.CookbooksEntry))
+        {
+            if (_host.Runtime.Scenes.Find(ProgressionScreens.ShelfScreenName + "/Window/Panel/" + ProgressionScreens.OpenCookBookName) is { ActiveInHierarchy: true } open) _host.Tap(open);
+            Steps(6);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Opens the menu and taps its entry <paramref name="entry"/>; false when the menu or the entry is not there.</summary>
+    private bool OpenFromMenu(string entry)
+    {
+        if (MainMenu.instance is not { menuButton: { ActiveInHierarchy: true } menuButton } menu) return false;
+        if (!menu.IsOpen) _host.Tap(menuButton);
+        Steps(12);
+        if (menu.Entries.FirstOrDefault(e => e.Name == entry) is not { IsDestroyed: false, ActiveInHierarchy: true } item) return false;
+        _host.Tap(item);
+        Steps(15);
+        return true;
+    }
+
     private GameObject? AnyButtonOf(GameObject? window)
     {
         if (!CanvasManager.IsShown(window)) return null;
@@ -262,7 +412,12 @@ public sealed class StressPlay : IDisposable
     /// <summary>Frames of a careless trip: the game runs on, as between a tap's press and its release.</summary>
     private void Steps(int frames)
     {
-        for (var i = 0; i < frames && !_host.Runtime.QuitRequested; i++) _host.Step(FrameSeconds);
+        for (var i = 0; i < frames && !_host.Runtime.QuitRequested; i++)
+        {
+            _host.Step(FrameSeconds);
+            Check();
+            Screens.Look();
+        }
     }
 
     private void Restart(bool asked = false)
