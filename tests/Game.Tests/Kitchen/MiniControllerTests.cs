@@ -136,4 +136,28 @@ public class MiniControllerTests
         game.Host.RunFor(MiniController_Feeling.EndWindowShown);
         Assert.Equal((shape, feeling.SelectedFillingIndex), chosen);
     }
+
+    [Fact]
+    public void ASecondTapBeforeTheFirstFillingShowsPicksNoFilling()
+    {
+        var (game, kitchen) = Screen();
+        using var _ = game;
+        var feeling = kitchen.feeling!;
+        feeling.Feeling = [null, null, null];
+        feeling.Fillings = [null, null];
+        (int Shape, int Filling)? chosen = null;
+        feeling.Chosen = (s, f) => chosen = (s, f);
+        feeling.Trigger();
+        game.Host.RunFor(0.5);
+        // Two taps inside one frame: the first picks the shape, the second finds no filling on show yet.
+        feeling.Pick();
+        feeling.Pick();
+        Assert.Equal(1, feeling.step);
+        game.Host.RunFor(0.5);
+        game.Host.Tap(new System.Numerics.Vector2(540, 1100));
+        Assert.Equal(2, feeling.step);
+        game.Host.RunFor(MiniController_Feeling.EndWindowDelay + MiniController_Feeling.EndWindowShown + 0.2);
+        Assert.NotNull(chosen);
+        Assert.InRange(chosen.Value.Filling, 0, feeling.Fillings.Length - 1);
+    }
 }

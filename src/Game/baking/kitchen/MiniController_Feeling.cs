@@ -76,6 +76,8 @@ public sealed class MiniController_Feeling : MiniController_Base
                 currentIndex = -1;
                 break;
             case 1:
+                // The fillings start from no picture: a second tap before the first one shows picks nothing.
+                if (currentIndex < 0) return;
                 NextImageDelay = 0f;
                 if (bunny != null) bunny.Transform.LocalScale = new System.Numerics.Vector2(1, 1);
                 step = 2;
