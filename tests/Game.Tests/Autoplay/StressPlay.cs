@@ -40,6 +40,8 @@ public sealed class StressPlay : IDisposable
     private int _boots;
     private int _menuTaps;
     private double _lastImport = double.NegativeInfinity;
+    private double _shutSince;
+    private bool _broughtRich;
     private string? _import;
 
     public StressPlay(int seed)
@@ -124,11 +126,12 @@ public sealed class StressPlay : IDisposable
             _calm = _random.NextDouble() < CalmShare;
             _spellEnds = _simulated + SpellSeconds * (_calm ? 2 : 1);
         }
+        if (ClientsManager.isShopOpen) _shutSince = _simulated;
         // A kitchen run not yet seen to its new bun is left to finish.
         if (MiniGameManager.instance is { IsDestroyed: false, RunOpen: true } && !Screens.Seen.Contains(StressScreens.NewBunCard)) return;
         // A screen not seen yet that only a particular moment shows (the arcade at its menu, the bell with a short
         // purse, an owned trinket in the album): the hand goes for it while the moment lasts.
-        if (_random.NextDouble() < 0.02 && GoForWhatIsLeft())
+        if (_random.NextDouble() < (ClientsManager.isShopOpen ? 0.02 : 0.06) && GoForWhatIsLeft())
         {
             CarelessActions++;
             return;
@@ -302,11 +305,23 @@ public sealed class StressPlay : IDisposable
             Steps(6);
             return true;
         }
-        // ... and the arcade's door, for a game not played yet.
-        if (unplayed.Count > 0 && !ClientsManager.isShopOpen && canvas.MiniGameButton is { ActiveInHierarchy: true } door)
+        // ... and, once the player's errands of the closing had their time, the arcade's door, for a game not played yet.
+        if (unplayed.Count > 0 && !ClientsManager.isShopOpen && _simulated - _shutSince > ErrandSeconds && canvas.MiniGameButton is { ActiveInHierarchy: true } door)
         {
             _host.Tap(door);
             Steps(10);
+            return true;
+        }
+        // The second kitchen, bought once the purse holds its price (a richer save brought along) and gone into.
+        if (!seen.Contains(StressScreens.SecondKitchen) && Recipes.currentKitchen == 0 && !KitchenSelector.Switching &&
+            canvas.Window(UIWindow.KitchenSelector) is { IsDestroyed: false } kitchenWindow &&
+            (kitchenWindow.GetComponent<KitchenSelector>() ?? kitchenWindow.Transform.Parent?.GameObject.GetComponent<KitchenSelector>()) is { } kitchens && (KitchenSelector.IsKitchenUnlocked(1) || coins >= kitchens.KitchenPrice) &&
+            OpenFromMenu(ProgressionScreens.KitchensEntry))
+        {
+            if (kitchens.CurrentIndex == 1 &&
+                _host.Runtime.Scenes.Find(ProgressionScreens.KitchenScreenName + "/Window/Panel/" + ProgressionScreens.ActionButtonName) is { ActiveInHierarchy: true } action)
+                _host.Tap(action);
+            Steps(6);
             return true;
         }
         // A price the purse is short of: the next cookbook, or else a wardrobe surprise.
@@ -431,6 +446,8 @@ public sealed class StressPlay : IDisposable
         var nextLevel = Inventory.DataLoaded ? ShopExperience.CurrentLimit : 0f;
         // A first run left before its intro ends starts again from a fresh save.
         var intro = TutorialManager.isIntroTutorial;
+        // A shop shut when the game closes is shut when it comes back (unless the player comes back hours later).
+        var shut = !ClientsManager.isShopOpen;
         var kill = !asked && _random.NextDouble() < 0.5;
         if (!kill) _host.Quit();
         _host.Dispose();
@@ -438,17 +455,24 @@ public sealed class StressPlay : IDisposable
         Restarts++;
         // Now and then the player comes back hours later (the day's rewards, the next line, the vendor's deals), or
         // brings the save of a longer game from another device: the same save with more in the purse.
-        if (!intro && _random.NextDouble() < 0.3)
+        // A poorer save is brought while the coin-short tips are not seen yet and the shop is shut: the bell is on the
+        // counter then, with a purse short of its price.
+        var poor = !intro && shut && _broughtRich && _simulated - _lastImport > ImportGapSeconds &&
+                   (!Screens.Seen.Contains(StressScreens.ClockTip) || !Screens.Seen.Contains(StressScreens.WindowName(UIWindow.Tip)));
+        if (!intro && !poor && _random.NextDouble() < 0.3)
         {
             _clock.Advance(TimeSpan.FromMinutes(_random.Range(30, 30 * 60)));
             LaterReturns++;
         }
-        if (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4)
+        if (poor || (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4))
         {
             var brought = new MemoryKeyStore();
             brought.ReplaceAll(_store.AllKeys());
             // Every second save is a poorer one: the coin-short notes and offers come up with it.
-            var coins = Imports % 2 == 1 ? PoorCoins : owed + BroughtCoins;
+            // The first save brought is a richer one (the second kitchen's price), then every second one.
+            var rich = !_broughtRich || (!poor && Imports % 2 == 0);
+            _broughtRich = true;
+            var coins = rich ? owed + BroughtCoins : PoorCoins;
             brought.SetInt(nameof(BrindleSaveNames.IntKeys.coins), coins);
             brought.SetInt(nameof(BrindleSaveNames.IntKeys.gems), brought.GetInt(nameof(BrindleSaveNames.IntKeys.gems)) + BroughtGems);
             brought.SetInt(BoardCoins.UnpaidKey, 0);
@@ -517,6 +541,8 @@ public sealed class StressPlay : IDisposable
     private const int BroughtGems = 40;
     private const int PoorCoins = 20;
     private const double ImportGapSeconds = 180;
+    /// <summary>How long the shop stays shut before the hand goes for the arcade: the player's errands come first.</summary>
+    private const double ErrandSeconds = 20;
     private const int BroughtCustomers = 16;
 
     private static readonly string Empty = string.Join(" ", Enumerable.Repeat("0/0", BreadInventory.limit));
