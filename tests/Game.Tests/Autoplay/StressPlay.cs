@@ -42,6 +42,7 @@ public sealed class StressPlay : IDisposable
     private double _lastImport = double.NegativeInfinity;
     private double _shutSince;
     private bool _broughtRich;
+    private bool _bringNow;
     private string? _import;
 
     public StressPlay(int seed)
@@ -145,7 +146,8 @@ public sealed class StressPlay : IDisposable
             return;
         }
         var roll = _random.NextDouble();
-        if (_calm) roll *= 10;
+        // An intro left to finish gets a calm hand.
+        if (_calm || (TutorialManager.isIntroTutorial && _introRestarts >= IntroRestarts)) roll *= 10;
         if (roll > 0.06 || (_calm && roll is >= 0.0445 and < 0.046)) return;
         CarelessActions++;
         var at = new Vector2(_random.Range(0, Width), _random.Range(0, Height));
@@ -290,6 +292,16 @@ public sealed class StressPlay : IDisposable
             if (!seen.Contains(onShow) || arcade.CloseButton is not { ActiveInHierarchy: true } back) return false;
             _host.Tap(back);
             Steps(3);
+            return true;
+        }
+        // Another save brought along, when only one shows what is left: a richer one for the second kitchen, a poorer
+        // one to a shut shop for the coin-short tips.
+        var shortUnseen = !seen.Contains(StressScreens.ClockTip) || !seen.Contains(StressScreens.WindowName(UIWindow.Tip));
+        if (TutorialManager.isTutorialOver && _simulated - _lastImport > ImportGapSeconds && MiniGameManager.instance is not { RunOpen: true } &&
+            (_broughtRich ? shortUnseen && !ClientsManager.isShopOpen : !seen.Contains(StressScreens.SecondKitchen)))
+        {
+            _bringNow = true;
+            Restart();
             return true;
         }
         var free = !canvas.AnyWindowShown() && !KeepsakeWindow.AnyOpen && !canvas.ClockTipOpen && FirstIn.Adverts?.Showing == null &&
@@ -464,7 +476,9 @@ public sealed class StressPlay : IDisposable
             _clock.Advance(TimeSpan.FromMinutes(_random.Range(30, 30 * 60)));
             LaterReturns++;
         }
-        if (poor || (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4))
+        var bring = _bringNow && !intro;
+        _bringNow = false;
+        if (poor || bring || (!intro && _simulated - _lastImport > ImportGapSeconds && _random.NextDouble() < 0.4))
         {
             var brought = new MemoryKeyStore();
             brought.ReplaceAll(_store.AllKeys());
