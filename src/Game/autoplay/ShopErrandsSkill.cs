@@ -62,7 +62,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
 
     private bool Start()
     {
-        if (ClientsManager.isShopOpen || (!_sawOpen && _thisSpell >= PerClosing) || !TutorialManager.isTutorialOver || KitchenSelector.Switching) return false;
+        if (ClientsManager.isShopOpen || (!_sawOpen && _thisSpell >= PerClosing) || !TutorialManager.isTutorialOver || TutorialManager.CurrentBlock != null || KitchenSelector.Switching) return false;
         if (Mixes.instance is { isCooking: true } || MainMenu.instance == null || AnyWindowOpen()) return false;
         if (CanvasManager.instance?.transitionManager is { Busy: true }) return false;
         if (_sawOpen) _thisSpell = 0;
