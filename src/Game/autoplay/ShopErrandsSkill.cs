@@ -62,7 +62,7 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
 
     private bool Start()
     {
-        if (ClientsManager.isShopOpen || (!_sawOpen && _thisSpell >= PerClosing) || !TutorialManager.isTutorialOver || KitchenSelector.Switching) return false;
+        if (ClientsManager.isShopOpen || (!_sawOpen && _thisSpell >= PerClosing) || !TutorialManager.isTutorialOver || TutorialManager.CurrentBlock != null || KitchenSelector.Switching) return false;
         if (Mixes.instance is { isCooking: true } || MainMenu.instance == null || AnyWindowOpen()) return false;
         if (CanvasManager.instance?.transitionManager is { Busy: true }) return false;
         if (_sawOpen) _thisSpell = 0;
@@ -89,8 +89,11 @@ public sealed class ShopErrandsSkill : IAutoPlaySkill
         return true;
     }
 
-    /// <summary>Every cookbook of the first kitchen is on the shelf and the seaside one is still shut: the coins go to it.</summary>
-    private static bool SavingForKitchen => !KitchenSelector.IsKitchenUnlocked(1) && Recipes.currentKitchen == 0 && Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes;
+    /// <summary>
+    /// Most cookbooks of the first kitchen are on the shelf and the seaside one is still shut: the coins go to the last
+    /// books and the kitchen, and the wardrobe waits (a player with four books owned wants the second kitchen next).
+    /// </summary>
+    private static bool SavingForKitchen => !KitchenSelector.IsKitchenUnlocked(1) && Recipes.currentKitchen == 0 && Recipes.GetTotalUnlockedBooks() >= Recipes.TotalRecipes - 2;
 
     private static int KitchenPrice => KitchenSelector.instance?.KitchenPrice ?? 4000;
 

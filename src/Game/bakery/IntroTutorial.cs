@@ -163,6 +163,13 @@ public static class IntroTutorial
         ring.PointAt = () => TutorialEvents.BellTarget?.Invoke();
         // The door opened by itself first: the lesson has nothing left to show.
         ring.Stuck = () => ClientsManager.isShopOpen;
+        // A window opened while the lesson was talking would stand over the bell (which steps away under windows)
+        // while the lesson holds every other tap back: the windows go, so the bell the hand points at can be rung.
+        ring.OnBlockStart += () =>
+        {
+            for (var i = 0; i < 8 && CanvasManager.instance is { } canvas && canvas.AnyWindowShown(); i++)
+                if (!canvas.CloseTopWindow()) break;
+        };
         ring.OnBlockFinish += () =>
         {
             TutorialManager.FinishSecondTutorial();

@@ -93,6 +93,28 @@ public class FirstRunByPointerTests
         for (var s = 0; s < BreadInventory.limit; s++) Assert.True(BreadInventory.isSlotEmpty(s));
     }
 
+    [Fact]
+    public void AWindowOpenedWhileTheBellLessonTalksMakesWayForTheBellItsHandPointsAt()
+    {
+        using var world = new TestGame(FirstRun());
+        world.EnterBakery();
+        world.SettleSplash();
+        var host = world.Host;
+        var seen = new List<string>();
+        Assert.True(PlayIntro(world, seen, shots: null, until: "Bell_Line"), "the intro stopped at " + Current());
+
+        // The player opens the wardrobe from the menu while the bell's lesson is still talking.
+        var wardrobe = CanvasManager.instance!.Window(UIWindow.Wardrobe)!;
+        wardrobe.SetActive(true);
+        host.RunFor(0.5);
+        Assert.True(CanvasManager.IsShown(wardrobe));
+
+        Assert.True(PlayIntro(world, seen, shots: null), "the bell lesson stopped at " + Current() + " after " + string.Join(", ", seen));
+        Assert.Contains("Bell_Ring", seen);
+        Assert.True(TutorialManager.isBellTutorialOver);
+        Assert.False(CanvasManager.IsShown(wardrobe));
+    }
+
     private static string? Current() => TutorialManager.CurrentBlock?.GameObject.Name;
 
     /// <summary>Plays until the intro is done (or the step <paramref name="until"/> runs); false when it got stuck.</summary>
