@@ -24,15 +24,10 @@ public sealed class BellUnderWindows : Component
     private void Apply(bool jump)
     {
         if (_group == null) return;
-        // A lesson pointing at the bell keeps it in front: its veil holds every other tap back, so the bell is the
-        // one way on.
-        var covered = (CanvasManager.instance?.AnyWindowShown() ?? false) && !LessonPointsHere();
+        var covered = CanvasManager.instance?.AnyWindowShown() ?? false;
         var step = jump ? 1f : Time.unscaledDeltaTime / FadeSeconds;
         _group.Alpha = covered ? Math.Max(0f, _group.Alpha - step) : Math.Min(1f, _group.Alpha + step);
         _group.BlocksRaycasts = !covered;
         _group.Interactable = !covered;
     }
-
-    private bool LessonPointsHere() =>
-        TutorialManager.CurrentBlock?.PointAt?.Invoke() is { } target && (target == GameObject || Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(Transform));
 }
