@@ -13,6 +13,26 @@ public class MiniControllerTests
         return (game, kitchen);
     }
 
+    /// <summary>What the choosing stage handed on at its end.</summary>
+    private sealed class Choice
+    {
+        public (int Shape, int Filling)? Chosen;
+    }
+
+    /// <summary>The choosing stage of a kitchen run with three shapes and two fillings, started and half a second in.</summary>
+    private static (TestGame Game, MiniController_Feeling Feeling, Choice Choice) ChoosingStage()
+    {
+        var (game, kitchen) = Screen();
+        var feeling = kitchen.feeling!;
+        feeling.Feeling = [null, null, null];
+        feeling.Fillings = [null, null];
+        var choice = new Choice();
+        feeling.Chosen = (s, f) => choice.Chosen = (s, f);
+        feeling.Trigger();
+        game.Host.RunFor(0.5);
+        return (game, feeling, choice);
+    }
+
     [Theory]
     [InlineData(4.9f, true, true, MicroArt.Face.Hot)]
     [InlineData(5f, true, false, MicroArt.Face.Sad)]
@@ -107,15 +127,8 @@ public class MiniControllerTests
     [Fact]
     public void TheChoosingStagePicksTheShapeThenTheFillingAndThenStaysPut()
     {
-        var (game, kitchen) = Screen();
+        var (game, feeling, choice) = ChoosingStage();
         using var _ = game;
-        var feeling = kitchen.feeling!;
-        feeling.Feeling = [null, null, null];
-        feeling.Fillings = [null, null];
-        (int Shape, int Filling)? chosen = null;
-        feeling.Chosen = (s, f) => chosen = (s, f);
-        feeling.Trigger();
-        game.Host.RunFor(0.5);
         // The pictures go round their lists without running off the end.
         game.Host.RunFor(2.0);
         Assert.InRange(feeling.currentIndex, 0, 2);
@@ -134,21 +147,14 @@ public class MiniControllerTests
         game.Host.RunFor(0.2);
         Assert.True(feeling.EndWindow.ActiveSelf);
         game.Host.RunFor(MiniController_Feeling.EndWindowShown);
-        Assert.Equal((shape, feeling.SelectedFillingIndex), chosen);
+        Assert.Equal((shape, feeling.SelectedFillingIndex), choice.Chosen);
     }
 
     [Fact]
     public void ASecondTapBeforeTheFirstFillingShowsPicksNoFilling()
     {
-        var (game, kitchen) = Screen();
+        var (game, feeling, choice) = ChoosingStage();
         using var _ = game;
-        var feeling = kitchen.feeling!;
-        feeling.Feeling = [null, null, null];
-        feeling.Fillings = [null, null];
-        (int Shape, int Filling)? chosen = null;
-        feeling.Chosen = (s, f) => chosen = (s, f);
-        feeling.Trigger();
-        game.Host.RunFor(0.5);
         // Two taps inside one frame: the first picks the shape, the second finds no filling on show yet.
         feeling.Pick();
         feeling.Pick();
@@ -157,7 +163,7 @@ public class MiniControllerTests
         game.Host.Tap(new System.Numerics.Vector2(540, 1100));
         Assert.Equal(2, feeling.step);
         game.Host.RunFor(MiniController_Feeling.EndWindowDelay + MiniController_Feeling.EndWindowShown + 0.2);
-        Assert.NotNull(chosen);
-        Assert.InRange(chosen.Value.Filling, 0, feeling.Fillings.Length - 1);
+        Assert.NotNull(choice.Chosen);
+        Assert.InRange(choice.Chosen.Value.Filling, 0, feeling.Fillings!.Length - 1);
     }
 }
